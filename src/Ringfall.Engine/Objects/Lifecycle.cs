@@ -1,0 +1,238 @@
+namespace Ringfall.Engine.Objects;
+
+/// <summary>Carries components through creation, enabling, start, ticking and destruction.</summary>
+internal sealed class Lifecycle
+{
+    private readonly List<Component> deferredCreation = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<SceneObject> pendingDestroy = [];
+    private readonly List<Component> scratch = [];
+    private int deferDepth;
+
+    public TickList<IFrameTick> FrameTicks { get; } = new();
+
+    public TickList<IPhysicsTick> PhysicsTicks { get; } = new();
+
+    public TickList<ILateTick> LateTicks { get; } = new();
+
+    public bool HasPendingDestroy => pendingDestroy.Count > 0;
+
+    /// <summary>Holds back creation steps until a whole template copy or scene exists.</summary>
+    public void BeginDeferred() => deferDepth++;
+
+    public void EndDeferred()
+    {
+        if (--deferDepth > 0)
+        {
+            return;
+        }
+
+        // Creation steps may build more objects; those run at once because the depth is back to zero.
+        scratch.Clear();
+        scratch.AddRange(deferredCreation);
+        deferredCreation.Clear();
+        foreach (Component component in scratch)
+        {
+            TryCreate(component);
+        }
+
+        scratch.Clear();
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (deferDepth > 0)
+        {
+            deferredCreation.Add(component);
+        }
+        else
+        {
+            TryCreate(component);
+        }
+    }
+
+    public void HierarchyActivityChanged(SceneObject root)
+    {
+        bool active = root.ActiveInHierarchy;
+        foreach (Component component in root.Components)
+        {
+            if (active && !component.Created && deferDepth == 0)
+            {
+                TryCreate(component);
+            }
+            else
+            {
+                RefreshLive(component);
+            }
+        }
+
+        if (!active)
+        {
+            root.World.Routines.StopOwnedBy(root);
+        }
+
+        foreach (Transform child in root.Transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+            {
+                HierarchyActivityChanged(child.SceneObject);
+            }
+        }
+    }
+
+    public void RefreshLive(Component component)
+    {
+        if (!component.Created)
+        {
+            return;
+        }
+
+        SceneObject owner = component.SceneObject;
+        bool shouldLive = component.Enabled && !component.Gone && !owner.Destroyed && owner.ActiveInHierarchy;
+        if (shouldLive == component.Live)
+        {
+            return;
+        }
+
+        component.Live = shouldLive;
+        if (shouldLive)
+        {
+            Register(component);
+            component.OnEnabled();
+            if (!component.Started)
+            {
+                pendingStart.Add(component);
+            }
+        }
+        else
+        {
+            Unregister(component);
+            component.OnDisabled();
+        }
+    }
+
+    /// <summary>Runs the start step of every component that became live since the last call.</summary>
+    public void FlushStarts()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            Component component = pendingStart[i];
+            if (component.Live && !component.Started)
+            {
+                component.Started = true;
+                component.OnStart();
+            }
+        }
+
+        pendingStart.Clear();
+    }
+
+    public void RequestDestroy(SceneObject sceneObject)
+    {
+        if (!sceneObject.DestroyRequested && !sceneObject.Destroyed)
+        {
+            sceneObject.DestroyRequested = true;
+            pendingDestroy.Add(sceneObject);
+        }
+    }
+
+    /// <summary>End of frame: objects destroyed during the frame leave the scene, children first.</summary>
+    public void FlushDestroy()
+    {
+        // Destruction callbacks may destroy more objects; keep going until none are left.
+        while (pendingDestroy.Count > 0)
+        {
+            SceneObject next = pendingDestroy[^1];
+            pendingDestroy.RemoveAt(pendingDestroy.Count - 1);
+            DestroyNow(next);
+        }
+    }
+
+    public void DestroyNow(SceneObject sceneObject)
+    {
+        if (sceneObject.Destroyed)
+        {
+            return;
+        }
+
+        sceneObject.Transform.DetachForDestroy();
+        DestroyTree(sceneObject);
+    }
+
+    private void DestroyTree(SceneObject sceneObject)
+    {
+        for (int i = sceneObject.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            DestroyTree(sceneObject.Transform.GetChild(i).SceneObject);
+        }
+
+        sceneObject.Destroyed = true;
+        sceneObject.World.Routines.StopOwnedBy(sceneObject);
+        foreach (Component component in sceneObject.Components)
+        {
+            if (component.Live)
+            {
+                component.Live = false;
+                Unregister(component);
+                component.OnDisabled();
+            }
+
+            bool wasCreated = component.Created;
+            component.Gone = true;
+            if (wasCreated)
+            {
+                component.OnDestroyed();
+            }
+        }
+
+        sceneObject.World.Unregister(sceneObject);
+    }
+
+    private void TryCreate(Component component)
+    {
+        if (component.Created || component.Gone || !component.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        component.Created = true;
+        component.OnCreated();
+        RefreshLive(component);
+    }
+
+    private void Register(Component component)
+    {
+        if (component is IFrameTick frame)
+        {
+            FrameTicks.Add(frame);
+        }
+
+        if (component is IPhysicsTick physics)
+        {
+            PhysicsTicks.Add(physics);
+        }
+
+        if (component is ILateTick late)
+        {
+            LateTicks.Add(late);
+        }
+    }
+
+    private void Unregister(Component component)
+    {
+        if (component is IFrameTick frame)
+        {
+            FrameTicks.Remove(frame);
+        }
+
+        if (component is IPhysicsTick physics)
+        {
+            PhysicsTicks.Remove(physics);
+        }
+
+        if (component is ILateTick late)
+        {
+            LateTicks.Remove(late);
+        }
+    }
+}

@@ -1,0 +1,164 @@
+namespace Ringfall.Engine.Objects;
+
+/// <summary>A node of the scene graph: a name, a tag, a layer, an active flag, a transform and components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+
+    internal bool DestroyRequested;
+    internal bool Destroyed;
+
+    public SceneObject(string name, Transform? parent = null)
+        : this(World.Current, name, parent)
+    {
+    }
+
+    public SceneObject(World world, string name, Transform? parent = null)
+    {
+        World = world;
+        Name = name;
+        Transform = new Transform(this);
+        world.Register(this);
+        if (parent is not null)
+        {
+            Transform.SetParent(parent, worldPositionStays: false);
+        }
+    }
+
+    public World World { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Layer index 0..31; ray casts and contacts filter by it.</summary>
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && (Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy);
+
+    /// <summary>Still in the scene. Turns false at the end of the frame in which the object was destroyed.</summary>
+    public bool Exists => !Destroyed;
+
+    /// <summary>Kept when another scene is loaded.</summary>
+    public bool SurvivesSceneLoad { get; private set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+        {
+            return;
+        }
+
+        bool wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        if (wasActive != ActiveInHierarchy)
+        {
+            World.Lifecycle.HierarchyActivityChanged(this);
+        }
+    }
+
+    /// <summary>Sets the flag without lifecycle calls; used while a template or scene is still being built.</summary>
+    internal void SetActiveFlag(bool value) => activeSelf = value;
+
+    public void KeepAcrossSceneLoads()
+    {
+        SurvivesSceneLoad = true;
+        if (Transform.Parent is not null)
+        {
+            Transform.SetParent(null, worldPositionStays: true);
+        }
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        components.Add(component);
+        World.Lifecycle.ComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (Component component in components)
+        {
+            if (component is T match && !component.Gone)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        T? own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (Transform child in Transform.Children)
+        {
+            T? found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (Component component in components)
+        {
+            if (component is T match && !component.Gone)
+            {
+                results.Add(match);
+            }
+        }
+
+        foreach (Transform child in Transform.Children)
+        {
+            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>Destroys the object and its children at the end of the current frame.</summary>
+    public void Destroy() => World.Lifecycle.RequestDestroy(this);
+
+    /// <summary>Destroys the object if it still exists; a null or destroyed reference is ignored.</summary>
+    public static void Destroy(SceneObject? sceneObject)
+    {
+        if (sceneObject.Alive())
+        {
+            sceneObject.Destroy();
+        }
+    }
+
+    internal void RemoveComponentEntry(Component component) => components.Remove(component);
+
+    public override string ToString() => Destroyed ? $"{Name} (destroyed)" : Name;
+}

@@ -1,0 +1,82 @@
+namespace Ringfall.Engine.Objects;
+
+/// <summary>
+/// A list that may gain and lose members while it is being walked, without allocating in steady state.
+/// Members added during a walk are first visited on the next walk; removed ones are skipped at once.
+/// </summary>
+internal sealed class TickList<T> where T : class
+{
+    private T?[] items = new T?[64];
+    private int count;
+    private int holes;
+    private int walking;
+
+    public int Count => count - holes;
+
+    public void Add(T item)
+    {
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        items[count++] = item;
+    }
+
+    public void Remove(T item)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (ReferenceEquals(items[i], item))
+            {
+                items[i] = null;
+                holes++;
+                Compact();
+                return;
+            }
+        }
+    }
+
+    public void ForEach<TState>(TState state, Action<T, TState> action)
+    {
+        walking++;
+        try
+        {
+            int end = count;
+            for (int i = 0; i < end; i++)
+            {
+                T? item = items[i];
+                if (item is not null)
+                {
+                    action(item, state);
+                }
+            }
+        }
+        finally
+        {
+            walking--;
+            Compact();
+        }
+    }
+
+    private void Compact()
+    {
+        if (walking > 0 || holes == 0)
+        {
+            return;
+        }
+
+        int write = 0;
+        for (int read = 0; read < count; read++)
+        {
+            if (items[read] is { } item)
+            {
+                items[write++] = item;
+            }
+        }
+
+        Array.Clear(items, write, count - write);
+        count = write;
+        holes = 0;
+    }
+}

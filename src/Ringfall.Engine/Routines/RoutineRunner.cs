@@ -1,0 +1,83 @@
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.Routines;
+
+/// <summary>Steps routines and delayed calls once per frame, after the frame ticks.</summary>
+public sealed class RoutineRunner
+{
+    private readonly List<Routine> routines = [];
+    private readonly List<DelayedCall> delayed = [];
+    private int startedThisFrame;
+
+    public int Count => routines.Count;
+
+    /// <summary>Starts a routine; its body runs at once up to its first wait, as a phone engine does.</summary>
+    public Routine Start(IEnumerator<Wait> body, Component? owner = null)
+    {
+        var routine = new Routine(body, owner);
+        if (routine.Advance())
+        {
+            routines.Add(routine);
+            startedThisFrame++;
+        }
+
+        return routine;
+    }
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time, unless its owner is gone by then.</summary>
+    public DelayedCall Delay(float seconds, Action action, SceneObject? owner = null)
+    {
+        var call = new DelayedCall(seconds, action, owner);
+        delayed.Add(call);
+        return call;
+    }
+
+    internal void Update(float gameDelta, float realDelta)
+    {
+        // Routines started during this frame already ran to their first wait; their waits count from the next frame.
+        int end = routines.Count - startedThisFrame;
+        startedThisFrame = 0;
+        for (int i = 0; i < end && i < routines.Count; i++)
+        {
+            Routine routine = routines[i];
+            if (routine.Owner is { } owner && !owner.Exists)
+            {
+                routine.Stop();
+            }
+
+            routine.Tick(gameDelta, realDelta);
+        }
+
+        routines.RemoveAll(static r => !r.IsRunning);
+
+        int delayedEnd = delayed.Count;
+        for (int i = 0; i < delayedEnd; i++)
+        {
+            delayed[i].Tick(gameDelta);
+        }
+
+        delayed.RemoveAll(static d => d.Done);
+    }
+
+    internal void StopOwnedBy(SceneObject sceneObject)
+    {
+        foreach (Routine routine in routines)
+        {
+            if (routine.Owner is { } owner && ReferenceEquals(owner.SceneObject, sceneObject))
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    internal void Clear()
+    {
+        foreach (Routine routine in routines)
+        {
+            routine.Stop();
+        }
+
+        routines.Clear();
+        delayed.Clear();
+    }
+}

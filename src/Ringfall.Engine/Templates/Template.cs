@@ -1,0 +1,61 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.Templates;
+
+/// <summary>
+/// A stored scene object: a named recipe that builds a fresh object tree with its components and authored values.
+/// Copies get their creation steps once the whole tree exists.
+/// </summary>
+public sealed class Template
+{
+    private readonly Action<SceneObject> build;
+
+    public Template(string name, Action<SceneObject> build, bool active = true)
+    {
+        Name = name;
+        this.build = build;
+        Active = active;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Whether copies start active.</summary>
+    public bool Active { get; }
+
+    /// <summary>A copy under <paramref name="parent"/>, keeping the local placement the recipe gives it.</summary>
+    public SceneObject Copy(Transform? parent = null) => Copy(World.Current, parent, null, null);
+
+    /// <summary>A copy under <paramref name="parent"/> placed at a world position and rotation.</summary>
+    public SceneObject Copy(Transform? parent, Vector3 position, Quaternion rotation) =>
+        Copy(World.Current, parent, position, rotation);
+
+    public SceneObject Copy(World world, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        return world.Build(() =>
+        {
+            var root = new SceneObject(world, Name);
+            root.SetActiveFlag(false);
+            build(root);
+            if (parent is not null)
+            {
+                root.Transform.SetParent(parent, worldPositionStays: false);
+            }
+
+            if (position is { } p)
+            {
+                root.Transform.Position = p;
+            }
+
+            if (rotation is { } r)
+            {
+                root.Transform.Rotation = r;
+            }
+
+            root.SetActiveFlag(Active);
+            return root;
+        });
+    }
+
+    public override string ToString() => Name;
+}

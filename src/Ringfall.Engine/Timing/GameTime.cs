@@ -1,0 +1,48 @@
+namespace Ringfall.Engine.Timing;
+
+/// <summary>The world's clocks: scaled game time for play, unscaled time for things a pause must not stop.</summary>
+public sealed class GameTime
+{
+    public const float FixedStep = 0.02f;
+
+    private float frameDelta;
+    private float timeScale = 1f;
+
+    /// <summary>Seconds of game time in this frame; inside a physics tick, the fixed step.</summary>
+    public float DeltaTime => InPhysicsStep ? FixedDeltaTime : frameDelta;
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float FixedDeltaTime { get; set; } = FixedStep;
+
+    public double Time { get; private set; }
+
+    public double UnscaledTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    public bool InPhysicsStep { get; internal set; }
+
+    /// <summary>Frames per second the host should aim for; -1 means as fast as the display allows.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Largest frame time passed on to the game, so a stall does not fling objects through each other.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0f ? 0f : value;
+    }
+
+    internal void BeginFrame(float unscaledSeconds)
+    {
+        float clamped = Math.Clamp(unscaledSeconds, 0f, MaximumDeltaTime);
+        UnscaledDeltaTime = clamped;
+        frameDelta = clamped * timeScale;
+        Time += frameDelta;
+        UnscaledTime += clamped;
+    }
+
+    internal void EndFrame() => FrameCount++;
+}

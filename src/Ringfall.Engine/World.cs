@@ -1,0 +1,185 @@
+using Ringfall.Engine.App;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
+using Ringfall.Engine.Routines;
+using Ringfall.Engine.Scenes;
+using Ringfall.Engine.Timing;
+using Ringfall.Engine.Tweens;
+
+namespace Ringfall.Engine;
+
+/// <summary>
+/// The running game: its scene graph, clocks and services, and the frame loop that drives them.
+/// One frame, in order: posted work and input, physics steps for the scaled time that has built up
+/// (each: physics ticks, the step, contact and trigger callbacks), frame ticks, routines and delayed calls,
+/// tweens, late ticks, then the end-of-frame destruction and scene load.
+/// </summary>
+public sealed class World
+{
+    private static World? current;
+    private readonly List<SceneObject> roots = [];
+    private readonly List<SceneObject> all = [];
+    private readonly IClock clock;
+    private double lastClockSeconds;
+    private float physicsAccumulator;
+
+    public World(IClock? clock = null)
+    {
+        this.clock = clock ?? new SystemClock();
+        lastClockSeconds = this.clock.Seconds;
+        Scenes = new SceneRegistry(this);
+        Physics = new PhysicsScene(this);
+        current = this;
+    }
+
+    /// <summary>The world the game is running in; set by the newest world created.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world has been created.");
+
+    public static bool HasCurrent => current is not null;
+
+    public GameTime Time { get; } = new();
+
+    public RoutineRunner Routines { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
+    public SceneRegistry Scenes { get; }
+
+    public PhysicsScene Physics { get; }
+
+    public AppEvents App { get; } = new();
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The host's input for the frame; runs first in every frame.</summary>
+    public Action? InputPhase { get; set; }
+
+    /// <summary>Runs after the frame's late ticks and before destruction; hosts draw from here.</summary>
+    public Action? AfterLateTick { get; set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Reads the clock and runs one frame with the time that passed since the last one.</summary>
+    public void RunFrame()
+    {
+        double now = clock.Seconds;
+        float elapsed = (float)(now - lastClockSeconds);
+        lastClockSeconds = now;
+        RunFrame(elapsed);
+    }
+
+    public void RunFrame(float unscaledSeconds)
+    {
+        Time.BeginFrame(unscaledSeconds);
+        MainThread.Drain();
+        InputPhase?.Invoke();
+        Lifecycle.FlushStarts();
+
+        physicsAccumulator += Time.DeltaTime;
+        while (physicsAccumulator >= Time.FixedDeltaTime)
+        {
+            physicsAccumulator -= Time.FixedDeltaTime;
+            Time.InPhysicsStep = true;
+            try
+            {
+                Lifecycle.PhysicsTicks.ForEach(0, static (tick, _) => tick.OnPhysicsTick());
+                Physics.Step(Time.FixedDeltaTime);
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+
+            Lifecycle.FlushStarts();
+        }
+
+        Lifecycle.FlushStarts();
+        Lifecycle.FrameTicks.ForEach(0, static (tick, _) => tick.OnFrameTick());
+        Routines.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Lifecycle.LateTicks.ForEach(0, static (tick, _) => tick.OnLateTick());
+        AfterLateTick?.Invoke();
+        Lifecycle.FlushDestroy();
+        Scenes.ApplyPendingLoad();
+        Time.EndFrame();
+    }
+
+    /// <summary>Builds objects whose creation steps must wait until all of them exist (a template copy, a scene).</summary>
+    public T Build<T>(Func<T> build)
+    {
+        Lifecycle.BeginDeferred();
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            Lifecycle.EndDeferred();
+        }
+    }
+
+    public SceneObject? FindObject(string name)
+    {
+        foreach (SceneObject sceneObject in all)
+        {
+            if (!sceneObject.DestroyRequested && string.Equals(sceneObject.Name, name, StringComparison.Ordinal))
+            {
+                return sceneObject;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every live component of type <typeparamref name="T"/>, for rare broadcasts such as app notifications.</summary>
+    public void CollectComponents<T>(List<T> results) where T : class
+    {
+        foreach (SceneObject sceneObject in all)
+        {
+            if (sceneObject.Destroyed || !sceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (Component component in sceneObject.Components)
+            {
+                if (component is T match && component.IsActiveAndEnabled)
+                {
+                    results.Add(match);
+                }
+            }
+        }
+    }
+
+    internal void Register(SceneObject sceneObject)
+    {
+        all.Add(sceneObject);
+        roots.Add(sceneObject);
+    }
+
+    internal void Unregister(SceneObject sceneObject) => all.Remove(sceneObject);
+
+    internal void AddRoot(SceneObject sceneObject) => roots.Add(sceneObject);
+
+    internal void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject);
+
+    internal int RootIndexOf(SceneObject sceneObject) => roots.IndexOf(sceneObject);
+
+    /// <summary>Destroys every root that does not survive scene loads, immediately.</summary>
+    internal void DestroySceneObjects()
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (i < roots.Count && !roots[i].SurvivesSceneLoad)
+            {
+                Lifecycle.DestroyNow(roots[i]);
+            }
+        }
+
+        physicsAccumulator = 0f;
+    }
+}
