@@ -1,0 +1,25 @@
+namespace Ringfall.Engine.Maths;
+
+/// <summary>A colour as four floats in 0..1 (red, green, blue, opacity).</summary>
+public readonly record struct Rgba(float R, float G, float B, float A = 1f)
+{
+    public static Rgba White => new(1f, 1f, 1f);
+
+    public static Rgba Black => new(0f, 0f, 0f);
+
+    public static Rgba Clear => new(0f, 0f, 0f, 0f);
+
+    public Rgba WithAlpha(float a) => this with { A = a };
+
+    public static Rgba Lerp(Rgba a, Rgba b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
+
+    /// <summary>From a hex text such as "#FF8800" or "FF8800CC".</summary>
+    public static Rgba FromHex(string hex)
+    {
+        ReadOnlySpan<char> s = hex.AsSpan().TrimStart('#');
+        byte Channel(int i) => byte.Parse(s.Slice(i * 2, 2), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+        float a = s.Length >= 8 ? Channel(3) / 255f : 1f;
+        return new Rgba(Channel(0) / 255f, Channel(1) / 255f, Channel(2) / 255f, a);
+    }
+}
