@@ -17,9 +17,11 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1f)
     /// <summary>From a hex text such as "#FF8800" or "FF8800CC".</summary>
     public static Rgba FromHex(string hex)
     {
-        ReadOnlySpan<char> s = hex.AsSpan().TrimStart('#');
-        byte Channel(int i) => byte.Parse(s.Slice(i * 2, 2), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
-        float a = s.Length >= 8 ? Channel(3) / 255f : 1f;
-        return new Rgba(Channel(0) / 255f, Channel(1) / 255f, Channel(2) / 255f, a);
+        string s = hex.TrimStart('#');
+        float a = s.Length >= 8 ? Channel(s, 3) : 1f;
+        return new Rgba(Channel(s, 0), Channel(s, 1), Channel(s, 2), a);
     }
+
+    private static float Channel(string hex, int index) =>
+        byte.Parse(hex.AsSpan(index * 2, 2), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture) / 255f;
 }
