@@ -1,0 +1,8 @@
+namespace Ringfall.Engine.Audio;
+
+public enum AudioPlayKind
+{
+    Play,
+    OneShot,
+    Stop,
+}

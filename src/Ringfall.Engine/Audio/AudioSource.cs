@@ -1,0 +1,102 @@
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.Audio;
+
+/// <summary>
+/// Plays clips through <see cref="AudioOutput.Current"/>. <see cref="Play"/> restarts <see cref="Clip"/> on the
+/// source's main voice, cutting what it was playing; <see cref="PlayOneShot"/> adds a voice that overlaps.
+/// A muted source still plays, silently, so unmuting mid-clip is heard. A source on an inactive object neither
+/// starts nor keeps playing. <see cref="PlayOnCreate"/> plays the clip when the component starts.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private float volume = 1f;
+    private bool mute;
+    private bool loop;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            Changed();
+        }
+    }
+
+    /// <summary>0..1.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            Changed();
+        }
+    }
+
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            mute = value;
+            Changed();
+        }
+    }
+
+    public bool PlayOnCreate { get; set; }
+
+    public bool IsPlaying => IsActiveAndEnabled && AudioOutput.Current.IsPlaying(this);
+
+    /// <summary>The loudness the output should use: the volume, or 0 while muted.</summary>
+    public float EffectiveVolume => mute ? 0f : volume;
+
+    public bool IsAudible => EffectiveVolume > 0f;
+
+    public void Play()
+    {
+        if (Clip is not null && IsActiveAndEnabled)
+        {
+            AudioOutput.Current.Play(this, Clip);
+        }
+    }
+
+    public void PlayOneShot(AudioClip clip)
+    {
+        if (IsActiveAndEnabled)
+        {
+            AudioOutput.Current.PlayOneShot(this, clip);
+        }
+    }
+
+    public void Stop() => AudioOutput.Current.Stop(this);
+
+    protected internal override void OnStart()
+    {
+        if (PlayOnCreate)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDisabled()
+    {
+        if (AudioOutput.Current.IsPlaying(this))
+        {
+            AudioOutput.Current.Stop(this);
+        }
+    }
+
+    protected internal override void OnDestroyed() => AudioOutput.Current.Release(this);
+
+    private void Changed()
+    {
+        if (SceneObject.Exists)
+        {
+            AudioOutput.Current.SourceChanged(this);
+        }
+    }
+}

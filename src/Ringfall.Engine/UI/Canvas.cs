@@ -1,0 +1,39 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.UI;
+
+/// <summary>
+/// The root of a screen-space widget tree. Its rectangle is the whole viewport measured in canvas units: the
+/// reference resolution is scaled by min(viewport width / reference width, viewport height / reference height),
+/// so the reference area always fits and the longer side of the viewport gets extra canvas units. The origin is
+/// the viewport centre, y up. Canvases draw and take pointer input in <see cref="SortOrder"/> (higher on top;
+/// equal orders by the time they became active).
+/// </summary>
+public sealed class Canvas : Component
+{
+    private int sortOrder;
+
+    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            CanvasRegistry.MarkUnsorted();
+        }
+    }
+
+    /// <summary>Still takes input while <see cref="Input.InputBlock.Blocked"/> is set: the advert overlay's canvas.</summary>
+    public bool IgnoresInputBlock { get; set; }
+
+    internal long ActivationStamp { get; set; }
+
+    public CanvasMetrics MetricsFor(Vector2 viewportSize) => CanvasMetrics.For(ReferenceResolution, viewportSize);
+
+    protected internal override void OnEnabled() => CanvasRegistry.Add(this);
+
+    protected internal override void OnDisabled() => CanvasRegistry.Remove(this);
+}

@@ -1,0 +1,9 @@
+namespace Ringfall.Engine.UI;
+
+/// <summary>How a filled image shows its fill amount: none, from the left edge, or clockwise from the top.</summary>
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Radial,
+}

@@ -1,0 +1,7 @@
+namespace Ringfall.Engine.UI;
+
+public enum FontWeight
+{
+    Regular,
+    Bold,
+}

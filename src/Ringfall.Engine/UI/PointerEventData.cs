@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.UI;
+
+/// <summary>What a pointer handler is told. Positions are viewport pixels, y down.</summary>
+public sealed class PointerEventData
+{
+    public Vector2 ScreenPosition { get; internal set; }
+
+    /// <summary>Where the press in progress went down.</summary>
+    public Vector2 PressPosition { get; internal set; }
+
+    /// <summary>Movement since the previous event of this press (drags only).</summary>
+    public Vector2 Delta { get; internal set; }
+
+    /// <summary>The press comes from the keyboard's virtual drag, not a mouse or finger.</summary>
+    public bool IsVirtual { get; internal set; }
+}

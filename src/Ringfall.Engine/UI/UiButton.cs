@@ -1,0 +1,86 @@
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.UI;
+
+/// <summary>
+/// A pressable widget: a press and a release on it run its listeners in the order they were added. Needs a
+/// rectangle on the same object for hit testing (usually with an image to look at). While held it looks pressed
+/// (darker and slightly smaller); while not <see cref="Interactable"/> it looks faded, ignores presses and still
+/// stops them reaching what lies behind.
+/// </summary>
+public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public const float PressedScale = 0.95f;
+    public const float PressedShade = 0.8f;
+    private readonly List<Action> listeners = [];
+    private Action[] snapshot = [];
+    private bool snapshotStale;
+    private bool interactable = true;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            interactable = value;
+            if (!value)
+            {
+                IsPressed = false;
+            }
+        }
+    }
+
+    /// <summary>A real press is being held on the button.</summary>
+    public bool IsPressed { get; private set; }
+
+    public int ListenerCount => listeners.Count;
+
+    public void AddListener(Action listener)
+    {
+        listeners.Add(listener);
+        snapshotStale = true;
+    }
+
+    public void RemoveListener(Action listener)
+    {
+        if (listeners.Remove(listener))
+        {
+            snapshotStale = true;
+        }
+    }
+
+    public void RemoveAllListeners()
+    {
+        listeners.Clear();
+        snapshotStale = true;
+    }
+
+    /// <summary>Acts as a player's click: runs the listeners if the button is live and interactable.</summary>
+    public void Click()
+    {
+        if (!interactable || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        if (snapshotStale)
+        {
+            snapshot = [.. listeners];
+            snapshotStale = false;
+        }
+
+        // A listener may change the listener list (or hide the button); the click still reaches everyone wired now.
+        foreach (Action listener in snapshot)
+        {
+            listener();
+        }
+    }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => IsPressed = interactable && !eventData.IsVirtual;
+
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => IsPressed = false;
+
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Click();
+
+    protected internal override void OnDisabled() => IsPressed = false;
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.UI;
+
+/// <summary>
+/// Lays out one canvas into a flat list of its active widgets in draw order: parents before children, siblings
+/// in hierarchy order, so later entries are drawn on top and hit first. Nested canvases are left out (they are
+/// laid out on their own). Reuses its list, so a layout per frame allocates nothing once warm.
+/// </summary>
+public sealed class UiCanvasLayout
+{
+    private readonly List<UiNode> nodes = new(64);
+    private bool pressedLook;
+
+    public Canvas? Canvas { get; private set; }
+
+    public CanvasMetrics Metrics { get; private set; }
+
+    public int Count => nodes.Count;
+
+    public UiNode this[int index] => nodes[index];
+
+    /// <param name="canvas">The canvas to lay out.</param>
+    /// <param name="viewportSize">Viewport size in pixels.</param>
+    /// <param name="withPressedLook">Shrink held buttons as they are drawn; hit testing leaves them full size.</param>
+    public void Build(Canvas canvas, Vector2 viewportSize, bool withPressedLook)
+    {
+        nodes.Clear();
+        Canvas = canvas;
+        Metrics = canvas.MetricsFor(viewportSize);
+        pressedLook = withPressedLook;
+        UiFrame root = UiFrame.Root(Metrics);
+        Transform canvasTransform = canvas.Transform;
+        for (int i = 0; i < canvasTransform.ChildCount; i++)
+        {
+            Visit(canvasTransform.GetChild(i), root, 0);
+        }
+    }
+
+    public int IndexOf(SceneObject sceneObject)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            if (ReferenceEquals(nodes[i].Object, sceneObject))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private void Visit(Transform transform, in UiFrame parent, int depth)
+    {
+        SceneObject sceneObject = transform.SceneObject;
+        if (!sceneObject.ActiveSelf || sceneObject.Destroyed || sceneObject.GetComponent<Canvas>() is not null)
+        {
+            return;
+        }
+
+        UiRect? rect = Live(sceneObject.GetComponent<UiRect>());
+        UiButton? button = Live(sceneObject.GetComponent<UiButton>());
+        float pressScale = pressedLook && button is { IsPressed: true } ? UiButton.PressedScale : 1f;
+        UiFrame frame = parent.Child(transform, rect, pressScale);
+        nodes.Add(new UiNode(
+            sceneObject,
+            frame.ToScreen(Metrics),
+            frame.Scale * Metrics.Scale,
+            depth,
+            rect,
+            Live(sceneObject.GetComponent<UiImage>()),
+            Live(sceneObject.GetComponent<UiText>()),
+            button,
+            Live(sceneObject.GetComponent<UiTextInput>())));
+
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            Visit(transform.GetChild(i), frame, depth + 1);
+        }
+    }
+
+    private static T? Live<T>(T? component) where T : Component => component is { Enabled: true } ? component : null;
+}

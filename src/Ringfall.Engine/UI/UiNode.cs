@@ -1,0 +1,50 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.UI;
+
+/// <summary>One active widget of a laid-out canvas, with its widget parts looked up once per layout.</summary>
+public readonly record struct UiNode(
+    SceneObject Object,
+    ScreenRect Bounds,
+    Vector2 PixelScale,
+    int Depth,
+    UiRect? Rect,
+    UiImage? Image,
+    UiText? Text,
+    UiButton? Button,
+    UiTextInput? TextInput)
+{
+    /// <summary>Catches the pointer: a blocking image or text, or a rectangle with a live pointer handler.</summary>
+    public bool IsPointerTarget
+    {
+        get
+        {
+            if (Image is { BlocksPointer: true } image && image.IsActiveAndEnabled)
+            {
+                return true;
+            }
+
+            if (Text is { BlocksPointer: true } text && text.IsActiveAndEnabled)
+            {
+                return true;
+            }
+
+            return Rect is not null && HasLiveHandler(Object);
+        }
+    }
+
+    private static bool HasLiveHandler(SceneObject sceneObject)
+    {
+        foreach (Component component in sceneObject.Components)
+        {
+            if (component.IsActiveAndEnabled &&
+                component is IPointerDownHandler or IPointerUpHandler or IDragHandler or IPointerClickHandler)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

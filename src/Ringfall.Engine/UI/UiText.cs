@@ -1,0 +1,35 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.UI;
+
+/// <summary>
+/// A line (or lines, split at '\n') of text inside its object's rectangle: aligned horizontally by
+/// <see cref="Alignment"/>, centred vertically. Size is in canvas units and grows with the widget's scale.
+/// Texts let the pointer through unless <see cref="BlocksPointer"/> is set.
+/// </summary>
+public sealed class UiText : Component
+{
+    public string Text { get; set; } = "";
+
+    public float FontSize { get; set; } = 60f;
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    public TextAlign Alignment { get; set; } = TextAlign.Center;
+
+    public FontWeight Weight { get; set; } = FontWeight.Bold;
+
+    /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Rgba OutlineColor { get; set; } = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>Drop-shadow offset in canvas units (y up, so (0, -4) falls below); zero draws none.</summary>
+    public Vector2 ShadowOffset { get; set; }
+
+    public Rgba ShadowColor { get; set; } = new(0f, 0f, 0f, 0.35f);
+
+    public bool BlocksPointer { get; set; }
+}

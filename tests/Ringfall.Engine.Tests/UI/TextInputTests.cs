@@ -1,0 +1,140 @@
+using System.Numerics;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Engine.Tests.UI;
+
+public sealed class TextInputTests
+{
+    public static TheoryData<string, string, int, string, int> Edits => new()
+    {
+        // start text | keys ("<" left, ">" right, "{" shift+left, "}" shift+right, "B" backspace, "D" delete,
+        //               "H" home, "E" end, "A" select all, other characters typed) | limit | text | caret
+        { "", "abc", 0, "abc", 3 },
+        { "abc", "BB", 0, "a", 1 },
+        { "abc", "HD", 0, "bc", 0 },
+        { "abc", "<<x", 0, "axbc", 2 },
+        { "hello", "{{B", 0, "hel", 3 },
+        { "hello", "H}}X", 0, "Xllo", 1 },
+        { "hello", "{{>", 0, "hello", 5 }, // right collapses a selection to its end
+        { "hello", "AZ", 0, "Z", 1 },
+        { "abc", "defgh", 5, "abcde", 5 },
+        { "abc", "A123456", 4, "1234", 4 },
+        { "abc", "HE<D", 0, "ab", 2 },
+        { "", "BD<>", 0, "", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void Editing_keys_change_text_and_caret(string start, string keys, int limit, string text, int caret)
+    {
+        using var ui = new UiFixture();
+        UiTextInput input = NewInput(ui);
+        input.CharacterLimit = limit;
+        input.Text = start;
+        input.Focus();
+        foreach (char key in keys)
+        {
+            switch (key)
+            {
+                case '<': KeyboardInput.Press(EditKey.Left); break;
+                case '>': KeyboardInput.Press(EditKey.Right); break;
+                case '{': KeyboardInput.Press(EditKey.Left, shift: true); break;
+                case '}': KeyboardInput.Press(EditKey.Right, shift: true); break;
+                case 'B': KeyboardInput.Press(EditKey.Backspace); break;
+                case 'D': KeyboardInput.Press(EditKey.Delete); break;
+                case 'H': KeyboardInput.Press(EditKey.Home); break;
+                case 'E': KeyboardInput.Press(EditKey.End); break;
+                case 'A': KeyboardInput.Press(EditKey.SelectAll); break;
+                default: KeyboardInput.Type(key.ToString()); break;
+            }
+        }
+
+        ui.Dispatch();
+        Assert.Equal((text, caret), (input.Text, input.CaretIndex));
+    }
+
+    [Fact]
+    public void A_press_focuses_the_field_and_typing_reports_each_change_then_the_end()
+    {
+        using var ui = new UiFixture();
+        UiTextInput input = NewInput(ui);
+        var changes = new List<string>();
+        var ends = new List<string>();
+        input.ValueChanged += changes.Add;
+        input.EndEdit += ends.Add;
+
+        KeyboardInput.Type("lost");
+        ui.Dispatch();
+        ui.Tap(540f, 500f);
+        Assert.True(input.Focused);
+        KeyboardInput.Type("ab");
+        KeyboardInput.Type("\n\tc");
+        KeyboardInput.Press(EditKey.Backspace);
+        KeyboardInput.Press(EditKey.Enter);
+        KeyboardInput.Type("after");
+        ui.Dispatch();
+
+        Assert.Equal(["ab", "abc", "ab"], changes);
+        Assert.Equal(["ab"], ends);
+        Assert.False(input.Focused);
+        Assert.Equal("ab", input.Text);
+    }
+
+    [Theory]
+    [InlineData("press elsewhere")]
+    [InlineData("not interactable")]
+    [InlineData("inactive")]
+    [InlineData("escape")]
+    [InlineData("other field")]
+    public void Focus_leaves_and_editing_ends(string how)
+    {
+        using var ui = new UiFixture();
+        ui.InputArea();
+        UiTextInput input = NewInput(ui);
+        UiTextInput other = NewInput(ui, 1500f);
+        int ends = 0;
+        input.EndEdit += _ => ends++;
+        input.Focused = true;
+        input.Text = "name";
+
+        switch (how)
+        {
+            case "press elsewhere": ui.Tap(540f, 1000f); break;
+            case "not interactable": input.Interactable = false; break;
+            case "inactive": input.SceneObject.SetActive(false); break;
+            case "escape": KeyboardInput.Press(EditKey.Escape); ui.Dispatch(); break;
+            case "other field": ui.Tap(540f, 1500f); break;
+        }
+
+        Assert.Equal(1, ends);
+        Assert.False(input.Focused);
+        Assert.Equal(how == "other field", other.Focused);
+        input.Focus();
+        Assert.Equal(how is not ("not interactable" or "inactive"), input.Focused);
+    }
+
+    [Fact]
+    public void Escape_in_a_field_ends_editing_without_a_back_request()
+    {
+        using var ui = new UiFixture();
+        UiTextInput input = NewInput(ui);
+        int backs = 0;
+        BackButton.Pressed += () => backs++;
+        input.Focus();
+        KeyboardInput.Press(EditKey.Escape);
+        KeyboardInput.Press(EditKey.Escape);
+        ui.Dispatch();
+        Assert.Equal(1, backs);
+    }
+
+    private static UiTextInput NewInput(UiFixture ui, float centreY = 500f)
+    {
+        SceneObject field = UiFixture.Widget("field", ui.Canvas.Transform, 540f, centreY, 800f, 120f);
+        field.AddComponent<UiImage>();
+        UiTextInput input = field.AddComponent<UiTextInput>();
+        input.Placeholder = "User";
+        return input;
+    }
+}
