@@ -1,0 +1,71 @@
+using Ringfall.Engine.Logging;
+using Ringfall.Game.PlayerData;
+using Ringfall.Game.Tests.TestSupport;
+
+namespace Ringfall.Game.Tests.PlayerData;
+
+public sealed class PrefsSaverTests : FreshGameState
+{
+    /// <summary>Each step: seconds after the start, forced or not, whether the store was committed, the count left.</summary>
+    public static TheoryData<string, (double At, bool Force, bool Commits, int Pending)[]> PacingCases => new()
+    {
+        { "first request of a run commits", [(0, false, true, 0)] },
+        { "1 s later nothing, 2.5 s later commits", [(0, false, true, 0), (1, false, false, 1), (2.5, false, true, 0)] },
+        { "exactly 2 s later commits", [(0, false, true, 0), (2, false, true, 0)] },
+        { "forced commits at once", [(0, false, true, 0), (0.5, false, false, 1), (0.6, true, true, 0)] },
+        { "clock set back waits", [(0, false, true, 0), (-60, false, false, 1), (-30, false, false, 2), (-29, true, true, 0)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PacingCases))]
+    public void Paces_commits(string name, (double At, bool Force, bool Commits, int Pending)[] steps)
+    {
+        _ = name;
+        foreach ((double at, bool force, bool commits, int pending) in steps)
+        {
+            int before = Store.CommitCount;
+            Now = T0.AddSeconds(at);
+            PrefsSaver.RequestSave(force);
+            Assert.Equal(commits, Store.CommitCount == before + 1);
+            Assert.Equal(pending, PrefsSaver.PendingWrites);
+        }
+    }
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(-3600.0)] // clock set back an hour: only the count commits
+    public void The_thirtieth_request_commits_regardless_of_time(double secondsAfterCommit)
+    {
+        PrefsSaver.RequestSave(false);
+        Now = T0.AddSeconds(secondsAfterCommit);
+        for (int i = 1; i < PrefsSaver.MaxPendingWrites; i++)
+        {
+            PrefsSaver.RequestSave(false);
+        }
+
+        Assert.Equal(1, Store.CommitCount);
+        Assert.Equal(29, PrefsSaver.PendingWrites);
+
+        PrefsSaver.RequestSave(false);
+        Assert.Equal(2, Store.CommitCount);
+        Assert.Equal(0, PrefsSaver.PendingWrites);
+        Assert.Equal(Now, PrefsSaver.LastSaveUtc);
+    }
+
+    [Fact]
+    public void A_failure_is_logged_and_the_request_stays_counted()
+    {
+        PrefsSaver.UtcNow = () => throw new InvalidOperationException("clock broke");
+
+        PrefsSaver.RequestSave(true);
+
+        Assert.Equal(0, Store.CommitCount);
+        Assert.Equal(1, PrefsSaver.PendingWrites);
+        Assert.Equal(DateTime.MinValue, PrefsSaver.LastSaveUtc);
+        Assert.Equal([(LogLevel.Warning, "PrefsSaver.RequestSave exception: clock broke")], Logs.Lines);
+
+        PrefsSaver.UtcNow = () => Now;
+        PrefsSaver.RequestSave(false);
+        Assert.Equal(1, Store.CommitCount);
+    }
+}
