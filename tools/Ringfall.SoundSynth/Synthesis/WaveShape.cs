@@ -1,0 +1,8 @@
+namespace Ringfall.SoundSynth.Synthesis;
+
+public enum WaveShape
+{
+    Sine,
+    Triangle,
+    Saw,
+}
