@@ -7,18 +7,27 @@ public abstract class ClipRecipe
 {
     public const int SampleRate = 44100;
 
+    protected ClipRecipe(string fileName, double minSeconds, double maxSeconds, double peakDecibels = -1, bool isLoop = false)
+    {
+        FileName = fileName;
+        MinSeconds = minSeconds;
+        MaxSeconds = maxSeconds;
+        PeakDecibels = peakDecibels;
+        IsLoop = isLoop;
+    }
+
     /// <summary>The file name under the game's Audio folder, as the sound player asks for it (plus ".wav").</summary>
-    public abstract string FileName { get; }
+    public string FileName { get; }
 
-    public abstract double MinSeconds { get; }
+    public double MinSeconds { get; }
 
-    public abstract double MaxSeconds { get; }
+    public double MaxSeconds { get; }
 
     /// <summary>The peak the clip is scaled to. Effects sit just under full scale; the music lower.</summary>
-    public virtual double PeakDecibels => -1;
+    public double PeakDecibels { get; }
 
     /// <summary>A looping clip must join its end to its start instead of fading to silence at both ends.</summary>
-    public virtual bool IsLoop => false;
+    public bool IsLoop { get; }
 
     public abstract SampleBuffer Render();
 

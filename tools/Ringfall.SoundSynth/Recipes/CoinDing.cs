@@ -4,16 +4,10 @@ using Ringfall.SoundSynth.Synthesis;
 namespace Ringfall.SoundSynth.Recipes;
 
 /// <summary>A coin picked up: a short high bell tone and a fourth above it ringing out.</summary>
-public sealed class CoinDing : ClipRecipe
+public sealed class CoinDing() : ClipRecipe("hit_coin.wav", 0.2, 0.3)
 {
     private const double Seconds = 0.25;
     private const double SecondToneAt = 0.07;
-
-    public override string FileName => "hit_coin.wav";
-
-    public override double MinSeconds => 0.2;
-
-    public override double MaxSeconds => 0.3;
 
     public override SampleBuffer Render()
     {

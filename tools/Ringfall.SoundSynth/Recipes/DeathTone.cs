@@ -6,16 +6,10 @@ namespace Ringfall.SoundSynth.Recipes;
 /// The ball dies: a soft crunch of crackling noise on impact, then a tone that slides down two octaves
 /// with a slow wobble and fades, the classic "you lost" fall.
 /// </summary>
-public sealed class DeathTone : ClipRecipe
+public sealed class DeathTone() : ClipRecipe("death.wav", 0.6, 0.8)
 {
     private const double Seconds = 0.7;
     private const double ToneAt = 0.03;
-
-    public override string FileName => "death.wav";
-
-    public override double MinSeconds => 0.6;
-
-    public override double MaxSeconds => 0.8;
 
     public override SampleBuffer Render()
     {

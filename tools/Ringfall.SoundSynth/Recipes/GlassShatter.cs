@@ -6,17 +6,11 @@ namespace Ringfall.SoundSynth.Recipes;
 /// A ring's glass part shattering: a bright crack of high-passed noise, a few ringing partials of the
 /// pane itself, then a spray of small shards tinkling and thinning out.
 /// </summary>
-public sealed class GlassShatter : ClipRecipe
+public sealed class GlassShatter() : ClipRecipe("hit glass.wav", 0.35, 0.45)
 {
     private const double Seconds = 0.4;
     private const int PaneRings = 6;
     private const int Shards = 24;
-
-    public override string FileName => "hit glass.wav";
-
-    public override double MinSeconds => 0.35;
-
-    public override double MaxSeconds => 0.45;
 
     public override SampleBuffer Render()
     {

@@ -6,15 +6,9 @@ namespace Ringfall.SoundSynth.Recipes;
 /// The hop on a solid ring: a round, low "dup" that drops quickly in pitch, with a faint soft tap on
 /// contact. It plays twice a second for the whole game, so nothing in it is bright or long.
 /// </summary>
-public sealed class HopThud : ClipRecipe
+public sealed class HopThud() : ClipRecipe("hit plat.wav", 0.08, 0.12)
 {
     private const double Seconds = 0.1;
-
-    public override string FileName => "hit plat.wav";
-
-    public override double MinSeconds => 0.08;
-
-    public override double MaxSeconds => 0.12;
 
     public override SampleBuffer Render()
     {

@@ -7,7 +7,7 @@ namespace Ringfall.SoundSynth.Recipes;
 /// The level won: a quick rising C major arpeggio that lands on a ringing chord, with a sparkle of
 /// high notes on top and a soft bass note underneath.
 /// </summary>
-public sealed class WinJingle : ClipRecipe
+public sealed class WinJingle() : ClipRecipe("Win.wav", 1.3, 1.7)
 {
     private const double Seconds = 1.5;
     private const double NoteGap = 0.1;
@@ -15,12 +15,6 @@ public sealed class WinJingle : ClipRecipe
     private static readonly int[] Arpeggio = [72, 76, 79, 84];
     private static readonly int[] Chord = [72, 76, 79, 84, 88];
     private static readonly int[] Sparkle = [91, 96, 100];
-
-    public override string FileName => "Win.wav";
-
-    public override double MinSeconds => 1.3;
-
-    public override double MaxSeconds => 1.7;
 
     public override SampleBuffer Render()
     {

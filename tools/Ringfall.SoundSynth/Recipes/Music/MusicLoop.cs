@@ -7,18 +7,8 @@ namespace Ringfall.SoundSynth.Recipes.Music;
 /// end come back in at the start) and the effects are run round the loop, so it joins itself seamlessly.
 /// It is kept well below the effects so the hops and breaks sit on top of it.
 /// </summary>
-public sealed class MusicLoop : ClipRecipe
+public sealed class MusicLoop() : ClipRecipe("music.wav", 16, 24, peakDecibels: -8, isLoop: true)
 {
-    public override string FileName => "music.wav";
-
-    public override double MinSeconds => 16;
-
-    public override double MaxSeconds => 24;
-
-    public override double PeakDecibels => -8;
-
-    public override bool IsLoop => true;
-
     public override SampleBuffer Render()
     {
         var loop = SampleBuffer.ForSeconds(SampleRate, TuneScore.LoopSeconds);
