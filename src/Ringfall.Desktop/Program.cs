@@ -1,10 +1,13 @@
+using Ringfall.Desktop.Host;
+
 namespace Ringfall.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => CommandLine.Run(args, static options => options switch
     {
-        _ = args;
-        return 0;
-    }
+        { BenchRender: true } => RenderBench.Run(options),
+        { Headless: true } => HeadlessHost.Run(options),
+        _ => WindowedHost.Run(options),
+    });
 }

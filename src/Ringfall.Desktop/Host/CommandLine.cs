@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Ringfall.Desktop.Host;
+
+/// <summary>Reads the command line; a bad argument prints the usage and ends with exit code 2.</summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+
+    public static int Run(string[] args, Func<HostOptions, int> host)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saved data and the log", HelpName = "DIR" };
+        var seed = new Option<int?>("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames (as if the window were closed)", HelpName = "N" };
+        frames.Validators.Add(static r =>
+        {
+            if (r.GetValueOrDefault<int?>() is <= 0)
+            {
+                r.AddError("--frames needs a whole number above 0.");
+            }
+        });
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame's game picture to this PNG file", HelpName = "FILE" };
+        var window = new Option<WindowSize>("--window")
+        {
+            Description = "Window size in pixels",
+            HelpName = "WxH",
+            DefaultValueFactory = static _ => WindowSize.Default,
+            CustomParser = ParseWindow,
+        };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, on a simulated 60 fps clock, as fast as possible" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+        var font = new Option<string?>("--font") { Description = "TrueType font file for the texts", HelpName = "FILE" };
+        var scene = new Option<string?>("--scene") { Description = "Load this scene after start-up (e.g. Demo, RenderCheck)", HelpName = "NAME" };
+        var bench = new Option<bool>("--bench-render") { Description = "Measure the renderer's frame time against a bare raylib loop, then quit" };
+
+        var root = new RootCommand("Ringfall: turn the tower, drop the ball through the rings.")
+        {
+            dataDir, seed, frames, screenshot, window, headless, autoplay, font, scene, bench,
+        };
+        root.SetAction(result => host(new HostOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Seed = result.GetValue(seed),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            Window = result.GetValue(window),
+            Headless = result.GetValue(headless),
+            Autoplay = result.GetValue(autoplay),
+            FontPath = result.GetValue(font),
+            Scene = result.GetValue(scene),
+            BenchRender = result.GetValue(bench),
+        }));
+
+        ParseResult parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (ParseError error in parsed.Errors)
+            {
+                Console.Error.WriteLine(error.Message);
+            }
+
+            Console.Error.WriteLine();
+            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = Console.Error });
+            return UsageError;
+        }
+
+        return parsed.Invoke();
+    }
+
+    private static WindowSize ParseWindow(ArgumentResult result)
+    {
+        string? text = result.Tokens.Count > 0 ? result.Tokens[0].Value : null;
+        if (WindowSize.TryParse(text, out WindowSize size))
+        {
+            return size;
+        }
+
+        result.AddError($"--window needs a size such as 540x960 (got '{text}').");
+        return WindowSize.Default;
+    }
+}

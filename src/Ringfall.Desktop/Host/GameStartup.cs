@@ -1,0 +1,50 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Randomness;
+using Ringfall.Game;
+using Ringfall.Game.Content.Demo;
+
+namespace Ringfall.Desktop.Host;
+
+/// <summary>Makes the world, the data folder and the random seed, and starts the game in it.</summary>
+internal static class GameStartup
+{
+    public static World CreateWorld(HostOptions options)
+    {
+        string dataDir = ResolveDataDir(options.DataDir);
+        // TODO: once the data-folder helpers land: Log.UseFile(...) in dataDir and a file-backed PreferenceStore.Current.
+        int seed = options.Seed ?? Environment.TickCount;
+        GameRandom.Reseed(seed);
+
+        var world = new World();
+        world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
+        GameBoot.Start(world, new GameOptions { Autoplay = options.Autoplay, Seed = seed, DataDir = dataDir });
+        if (!world.Scenes.IsRegistered(DemoScene.Name))
+        {
+            world.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        }
+
+        if (options.Scene is { } scene)
+        {
+            if (world.Scenes.IsRegistered(scene))
+            {
+                world.Scenes.LoadImmediately(scene);
+            }
+            else
+            {
+                Log.Warning($"No scene named '{scene}'; staying on the game's first scene.");
+            }
+        }
+
+        return world;
+    }
+
+    private static string ResolveDataDir(string? requested)
+    {
+        string dir = !string.IsNullOrWhiteSpace(requested)
+            ? Path.GetFullPath(requested)
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Ringfall");
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Ringfall.Desktop.Host;
+
+/// <summary>What the command line asked of the desktop host.</summary>
+public sealed record HostOptions
+{
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many frames, as if the player had closed the window.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG written from the last frame: the viewport's picture, without the bars beside it.</summary>
+    public string? Screenshot { get; init; }
+
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    /// <summary>No window: a simulated 60 frames per second clock, run as fast as possible.</summary>
+    public bool Headless { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public string? FontPath { get; init; }
+
+    /// <summary>A scene to load once the game has started, instead of the one the game opens on.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Measure the renderer against a bare raylib loop drawing the same meshes, then quit.</summary>
+    public bool BenchRender { get; init; }
+}

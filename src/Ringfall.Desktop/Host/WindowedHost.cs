@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ringfall.Desktop.Audio;
+using Ringfall.Desktop.Input;
+using Ringfall.Desktop.Rendering;
+using Ringfall.Desktop.Text;
+using Ringfall.Desktop.Window;
+using Ringfall.Engine;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Rendering;
+
+namespace Ringfall.Desktop.Host;
+
+/// <summary>
+/// The windowed game: opens a resizable window, runs the world's frames in real time and draws each one
+/// from the world's after-late-tick hook. Ends when the player closes the window, the game quits, or the
+/// requested number of frames has run.
+/// </summary>
+internal sealed class WindowedHost
+{
+    private const int DefaultFrameRate = 60;
+
+    private readonly HostOptions options;
+    private ViewportRect viewport;
+    private int appliedFrameRate;
+
+    private WindowedHost(HostOptions options) => this.options = options;
+
+    public static int Run(HostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Ringfall");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window (is there a display?). Try --headless.");
+            return 1;
+        }
+
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (its exit pop-up)
+            Raylib.SetWindowMinSize(180, 320);
+            _ = RaylibAudioOutput.TryCreate();
+            return new WindowedHost(options).Loop();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        using FontSet fonts = FontSet.Load(options.FontPath);
+        using var renderer = new SceneRenderer();
+        var picture = new PictureDrawer(renderer, fonts);
+        UpdateViewport();
+        World world = GameStartup.CreateWorld(options);
+        var lifecycle = new WindowLifecycle(world);
+        world.InputPhase = () => DesktopInput.Pump(world, viewport);
+        world.AfterLateTick = () =>
+        {
+            Raylib.BeginDrawing();
+            picture.Draw(world, viewport);
+            Raylib.EndDrawing();
+        };
+
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        for (long frame = 0; ; frame++)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                Finish(world, picture, () => lifecycle.DeliverClose());
+                return 0;
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            lifecycle.Poll();
+            UpdateViewport();
+            ApplyFrameRate(world);
+            double now = clock.Elapsed.TotalSeconds;
+            world.RunFrame(frame == 0 ? 1f / DefaultFrameRate : (float)(now - last));
+            last = now;
+
+            if (world.App.QuitRequested)
+            {
+                Finish(world, picture, world.App.NotifyQuit);
+                return 0;
+            }
+
+            if (frame + 1 >= options.Frames)
+            {
+                Finish(world, picture, () => lifecycle.DeliverClose());
+                return 0;
+            }
+        }
+    }
+
+    /// <summary>Takes the screenshot of the final state, then tells the game it is closing.</summary>
+    private void Finish(World world, PictureDrawer picture, Action notify)
+    {
+        if (options.Screenshot is { } path)
+        {
+            Raylib.BeginDrawing();
+            picture.Draw(world, viewport);
+            FrameCapture.Save(path, viewport);
+            Raylib.EndDrawing();
+        }
+
+        notify();
+    }
+
+    private void UpdateViewport()
+    {
+        viewport = ViewportRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Screen.Width = viewport.Width;
+        Screen.Height = viewport.Height;
+    }
+
+    private void ApplyFrameRate(World world)
+    {
+        int wanted = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
+        if (wanted != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(wanted);
+            appliedFrameRate = wanted;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using RayMesh = Raylib_cs.Mesh;
+
+namespace Ringfall.Desktop.Rendering;
+
+/// <summary>One sub-mesh to draw this frame: its GPU mesh, material and placement (in raylib's matrix order).</summary>
+internal struct DrawItem
+{
+    public RayMesh Mesh;
+    public Engine.Rendering.Material Material;
+    public Matrix4x4 Transform;
+    public Vector3 Centre; // world centre of the mesh's bounds
+    public float Depth;
+}

@@ -1,0 +1,36 @@
+namespace Ringfall.Desktop.Rendering;
+
+/// <summary>A reusable, growable list of draw items; cleared each frame, never shrunk, so drawing allocates nothing.</summary>
+internal sealed class DrawQueue
+{
+    private static readonly FarthestFirst BackToFront = new();
+    private DrawItem[] items = new DrawItem[256];
+
+    public int Count { get; private set; }
+
+    public ref DrawItem this[int index] => ref items[index];
+
+    public void Clear()
+    {
+        // Drop material references so removed scenes can be collected.
+        Array.Clear(items, 0, Count);
+        Count = 0;
+    }
+
+    public ref DrawItem Add()
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        return ref items[Count++];
+    }
+
+    public void SortBackToFront() => Array.Sort(items, 0, Count, BackToFront);
+
+    private sealed class FarthestFirst : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem x, DrawItem y) => y.Depth.CompareTo(x.Depth);
+    }
+}

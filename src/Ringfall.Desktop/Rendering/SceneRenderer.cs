@@ -1,0 +1,151 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringfall.Desktop.Window;
+using Ringfall.Engine;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Rendering;
+using EngineCamera = Ringfall.Engine.Rendering.Camera;
+
+namespace Ringfall.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's active scene objects into the viewport each frame: the background, then solid meshes,
+/// then see-through meshes back to front, then particles. Needs an open window; allocates nothing per frame
+/// once every mesh it meets has been uploaded.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private const int CullOutwardFaces = 0; // OpenGL "front" faces: see ViewSetup for why the sides are swapped
+    private const int CullInwardFaces = 1;
+
+    private readonly GpuMeshCache meshes = new();
+    private readonly TextureCache textures = new();
+    private readonly LitShader shader = new();
+    private readonly ParticlePainter particlePainter = new();
+    private readonly MeshPass pass;
+    private readonly SceneCollector collector;
+
+    public SceneRenderer()
+    {
+        pass = new MeshPass(shader, meshes, textures);
+        collector = new SceneCollector(meshes);
+    }
+
+    /// <summary>Draws the scene; call between BeginDrawing and EndDrawing with the full-window 2D state active.</summary>
+    public void Draw(World world, ViewportRect viewport)
+    {
+        collector.Collect(world);
+        Rgba clear = collector.Camera?.ClearColor ?? new Rgba(0.1f, 0.1f, 0.12f);
+        BackgroundPainter.Paint(viewport, collector.Background?.Sprite, clear, textures);
+        if (collector.Camera is not { } camera)
+        {
+            return;
+        }
+
+        ViewSetup view = ViewSetup.For(camera, viewport.Aspect);
+        collector.MeasureDepths(view);
+        Begin3D(view, viewport);
+        SetLights(view);
+
+        Rlgl.SetCullFace(CullOutwardFaces);
+        for (int i = 0; i < collector.Opaque.Count; i++)
+        {
+            pass.Draw(collector.Opaque[i]);
+        }
+
+        DrawTransparent();
+        DrawParticles(view);
+        End3D();
+    }
+
+    public void Dispose()
+    {
+        pass.Dispose();
+        particlePainter.Dispose();
+        shader.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+    }
+
+    private void DrawTransparent()
+    {
+        DrawQueue queue = collector.Transparent;
+        queue.SortBackToFront();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < queue.Count; i++)
+        {
+            // Far side first, then near side, so a glassy piece shows its inner walls through its front.
+            Rlgl.SetCullFace(CullInwardFaces);
+            pass.Draw(queue[i]);
+            Rlgl.SetCullFace(CullOutwardFaces);
+            pass.Draw(queue[i]);
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawParticles(in ViewSetup view)
+    {
+        List<ParticleEffect> effects = collector.Effects;
+        for (int i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].Shape == ParticleShape.Mesh)
+            {
+                ParticlePainter.DrawMeshes(effects[i], pass);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].Shape == ParticleShape.Billboard)
+            {
+                particlePainter.DrawBillboards(effects[i], view);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetLights(in ViewSetup view)
+    {
+        Vector3 ambient = ColorConvert.ToVector(RenderSettings.AmbientColor);
+        Vector3 lightColor = Vector3.Zero;
+        Vector3 lightDirection = new(0f, -1f, 0f);
+        if (collector.Light is { } light)
+        {
+            lightColor = ColorConvert.ToVector(light.Color, light.Intensity);
+            lightDirection = light.Transform.Forward;
+        }
+
+        shader.SetFrame(ambient, lightColor, lightDirection, view.Position);
+    }
+
+    private static void Begin3D(in ViewSetup view, ViewportRect viewport)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int windowHeight = Raylib.GetRenderHeight();
+        Rlgl.Viewport(viewport.X, windowHeight - (viewport.Y + viewport.Height), viewport.Width, viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(CullInwardFaces);
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+}

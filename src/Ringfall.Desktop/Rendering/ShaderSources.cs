@@ -1,0 +1,110 @@
+namespace Ringfall.Desktop.Rendering;
+
+/// <summary>
+/// The lighting shader: wrapped Lambert from one directional light over an ambient colour, a soft Blinn highlight
+/// and a faint rim, so the rings read as rounded plastic. GLSL 330, with a GLSL 100 copy for older drivers.
+/// </summary>
+internal static class ShaderSources
+{
+    private const string Lighting = """
+        vec3 shade(vec4 base, vec3 normal, vec3 position, out float glint)
+        {
+            vec3 n = normalize(normal);
+            vec3 l = normalize(-lightDirection);
+            vec3 v = normalize(viewPosition - position);
+            float wrapped = max((dot(n, l) + 0.3) / 1.3, 0.0);
+            float facing = max(dot(n, v), 0.0);
+            vec3 h = normalize(l + v);
+            float highlight = pow(max(dot(n, h), 0.0), 40.0) * 0.35;
+            float rim = pow(1.0 - facing, 3.0) * 0.22;
+            glint = highlight + rim * 0.5;
+            return base.rgb * (ambientColor + lightColor * wrapped) + lightColor * highlight + (ambientColor + lightColor) * 0.5 * rim;
+        }
+        """;
+
+    private const string Uniforms = """
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 ambientColor;
+        uniform vec3 lightColor;
+        uniform vec3 lightDirection;
+        uniform vec3 viewPosition;
+        uniform float unlit;
+        """;
+
+    public const string Vertex330 = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment330 = "#version 330\nin vec3 fragPosition;\nin vec2 fragTexCoord;\nin vec3 fragNormal;\nout vec4 finalColor;\n"
+        + Uniforms + "\n" + Lighting + """
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            if (unlit > 0.5)
+            {
+                finalColor = base;
+                return;
+            }
+
+            float glint;
+            vec3 colour = shade(base, fragNormal, fragPosition, glint);
+            finalColor = vec4(colour, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
+        }
+        """;
+
+    public const string Vertex100 = """
+        #version 100
+        attribute vec3 vertexPosition;
+        attribute vec2 vertexTexCoord;
+        attribute vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        varying vec3 fragPosition;
+        varying vec2 fragTexCoord;
+        varying vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment100 = "#version 100\nprecision mediump float;\nvarying vec3 fragPosition;\nvarying vec2 fragTexCoord;\nvarying vec3 fragNormal;\n"
+        + Uniforms + "\n" + Lighting + """
+
+        void main()
+        {
+            vec4 base = texture2D(texture0, fragTexCoord) * colDiffuse;
+            if (unlit > 0.5)
+            {
+                gl_FragColor = base;
+                return;
+            }
+
+            float glint;
+            vec3 colour = shade(base, fragNormal, fragPosition, glint);
+            gl_FragColor = vec4(colour, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
+        }
+        """;
+}
