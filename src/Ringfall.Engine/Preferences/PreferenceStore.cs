@@ -2,18 +2,25 @@ namespace Ringfall.Engine.Preferences;
 
 /// <summary>
 /// The persistent key-value store: strings, 32-bit integers and 32-bit floats by key. Writes are visible at once;
-/// <see cref="Commit"/> writes the whole store to its file.
+/// <see cref="Commit"/> writes the whole store to its file, so a crash mid-commit leaves the old or the new file.
 /// </summary>
 public sealed class PreferenceStore
 {
+    public const string FileName = "prefs.json";
+
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
 
-    /// <summary>A store kept in memory only; <see cref="Commit"/> does nothing.</summary>
+    /// <summary>A store kept in memory only; <see cref="Commit"/> writes nothing.</summary>
     public PreferenceStore()
     {
     }
 
-    public PreferenceStore(string filePath) => FilePath = filePath;
+    /// <summary>A store backed by <paramref name="filePath"/>, loaded from it (or its backup) if there is one.</summary>
+    public PreferenceStore(string filePath)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        PreferenceLoader.Load(FilePath, values);
+    }
 
     /// <summary>The store the game reads and writes; the host replaces it with one backed by the data folder.</summary>
     public static PreferenceStore Current { get; set; } = new();
@@ -21,6 +28,13 @@ public sealed class PreferenceStore
     public string? FilePath { get; }
 
     public int CommitCount { get; private set; }
+
+    /// <summary>Opens "prefs.json" in <paramref name="dataDir"/>, creating the folder if needed.</summary>
+    public static PreferenceStore Open(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        return new PreferenceStore(Path.Combine(dataDir, FileName));
+    }
 
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
@@ -31,7 +45,11 @@ public sealed class PreferenceStore
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
 
-    public void SetString(string key, string value) => values[key] = PreferenceValue.Of(value);
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = PreferenceValue.Of(value);
+    }
 
     public void SetInt(string key, int value) => values[key] = PreferenceValue.Of(value);
 
@@ -45,25 +63,18 @@ public sealed class PreferenceStore
 
     public IReadOnlyDictionary<string, PreferenceValue> Snapshot() => new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
 
-    /// <summary>Writes the whole store to its file.</summary>
+    /// <summary>
+    /// Writes the whole store to its file: a temporary file is written and flushed to disk, the current file is
+    /// kept as "prefs.json.bak" and the temporary file is renamed over it. Failures (a full disk, a read-only
+    /// folder) reach the caller; the file on disk is then still the previous one.
+    /// </summary>
     public void Commit()
     {
+        if (FilePath is not null)
+        {
+            AtomicFile.Write(FilePath, PreferenceFile.Serialize(values));
+        }
+
         CommitCount++;
     }
-}
-
-public enum PreferenceKind
-{
-    String,
-    Int,
-    Float,
-}
-
-public readonly record struct PreferenceValue(PreferenceKind Kind, string? Text, int Int, float Float)
-{
-    public static PreferenceValue Of(string text) => new(PreferenceKind.String, text, 0, 0f);
-
-    public static PreferenceValue Of(int value) => new(PreferenceKind.Int, null, value, 0f);
-
-    public static PreferenceValue Of(float value) => new(PreferenceKind.Float, null, 0, value);
 }

@@ -1,0 +1,55 @@
+namespace Ringfall.Engine.Preferences;
+
+/// <summary>
+/// Replaces a file so that whoever reads it, even after a crash at any instant, finds the whole old content or the
+/// whole new content. The rename is the only step that changes the file's name binding, and a rename is atomic.
+/// </summary>
+internal static class AtomicFile
+{
+    public const string TempSuffix = ".tmp";
+    public const string BackupSuffix = ".bak";
+
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        string temp = path + TempSuffix;
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                stream.Write(content);
+                // The bytes must be on disk before the rename makes them the file, or a power cut could
+                // leave a renamed but empty file.
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (File.Exists(path))
+            {
+                // Keeps the old file as the backup (a hard link where the system has them), then renames.
+                File.Replace(temp, path, path + BackupSuffix, ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temp, path);
+            }
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

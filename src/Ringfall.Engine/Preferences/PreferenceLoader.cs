@@ -1,0 +1,105 @@
+using System.Globalization;
+using Ringfall.Engine.Logging;
+
+namespace Ringfall.Engine.Preferences;
+
+/// <summary>
+/// Loads the store at start-up and never fails: a damaged file is moved aside with a timestamp so it can be
+/// looked at later, then the backup is tried, then the store starts empty. What happened goes to the log in one line.
+/// </summary>
+internal static class PreferenceLoader
+{
+    public static void Load(string path, Dictionary<string, PreferenceValue> values)
+    {
+        string name = Path.GetFileName(path);
+        string backup = path + AtomicFile.BackupSuffix;
+        FileOutcome main = TryRead(path, values);
+        if (main.Kind == OutcomeKind.Loaded)
+        {
+            return;
+        }
+
+        if (main.Kind == OutcomeKind.Missing && !File.Exists(backup))
+        {
+            return; // first run
+        }
+
+        string what = main.Kind == OutcomeKind.Missing ? $"{name} is missing" : $"{name} {main.Describe()}";
+        FileOutcome fallback = TryRead(backup, values);
+        string then = fallback.Kind switch
+        {
+            OutcomeKind.Loaded => $"loaded {values.Count} keys from {name}{AtomicFile.BackupSuffix}",
+            OutcomeKind.Missing => "there is no backup, starting from defaults",
+            _ => $"the backup {fallback.Describe()}, starting from defaults",
+        };
+        Log.Warning($"Preferences: {what}; {then}.");
+    }
+
+    private static FileOutcome TryRead(string path, Dictionary<string, PreferenceValue> values)
+    {
+        byte[] content;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return new FileOutcome(OutcomeKind.Missing, "", null);
+            }
+
+            content = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable is not the same as damaged: the file is left where it is for the next run.
+            return new FileOutcome(OutcomeKind.Unreadable, ex.Message, null);
+        }
+
+        if (PreferenceFile.TryParse(content, out Dictionary<string, PreferenceValue> parsed, out string error))
+        {
+            values.Clear();
+            foreach ((string key, PreferenceValue value) in parsed)
+            {
+                values[key] = value;
+            }
+
+            return new FileOutcome(OutcomeKind.Loaded, "", null);
+        }
+
+        return new FileOutcome(OutcomeKind.Damaged, error, MoveAside(path));
+    }
+
+    /// <summary>Renames a damaged file to "name.broken-yyyyMMddTHHmmss"; returns the new name or the reason it stayed.</summary>
+    private static string MoveAside(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+        string target = $"{path}.broken-{stamp}";
+        for (int n = 2; File.Exists(target); n++)
+        {
+            target = $"{path}.broken-{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Move(path, target);
+            return "moved it to " + Path.GetFileName(target);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "could not move it aside (" + ex.Message + ")";
+        }
+    }
+
+    private enum OutcomeKind
+    {
+        Loaded,
+        Missing,
+        Unreadable,
+        Damaged,
+    }
+
+    private readonly record struct FileOutcome(OutcomeKind Kind, string Reason, string? Moved)
+    {
+        public string Describe() => Kind == OutcomeKind.Unreadable
+            ? $"could not be read ({Reason})"
+            : $"is damaged ({Reason}), {Moved}";
+    }
+}

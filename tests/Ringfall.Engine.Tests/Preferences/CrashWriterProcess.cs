@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Ringfall.Engine.Tests.Preferences;
+
+/// <summary>Starts the commit writer in its own process and kills it with SIGKILL once it is committing.</summary>
+internal static class CrashWriterProcess
+{
+    private static readonly string WriterPath = Path.Combine(AppContext.BaseDirectory, "Ringfall.PrefsCrashWriter.dll");
+
+    /// <summary>Runs the writer, waits until it reports that it is writing, lets it run for the given time, kills it.</summary>
+    public static void RunAndKill(string dataDir, bool safe, TimeSpan runFor)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(WriterPath);
+        info.ArgumentList.Add(dataDir);
+        info.ArgumentList.Add(safe ? "safe" : "unsafe");
+        info.Environment["DOTNET_TieredPGO"] = "0";
+
+        using Process process = Process.Start(info) ?? throw new InvalidOperationException("the writer did not start");
+        try
+        {
+            Task<string?> ready = process.StandardOutput.ReadLineAsync();
+            if (!ready.Wait(TimeSpan.FromSeconds(20)) || ready.Result != "ready")
+            {
+                throw new InvalidOperationException("the writer did not get ready: " + process.StandardError.ReadToEnd());
+            }
+
+            Pause(runFor);
+        }
+        finally
+        {
+            process.Kill(); // SIGKILL on Unix: no handler, no flush, no finally blocks
+            process.WaitForExit();
+        }
+
+        if (!OperatingSystem.IsWindows() && process.ExitCode != 128 + 9)
+        {
+            throw new InvalidOperationException($"the writer ended with {process.ExitCode}, not by SIGKILL");
+        }
+    }
+
+    private static void Pause(TimeSpan span)
+    {
+        // Sleep for the whole milliseconds, spin for the rest, so kills land anywhere inside a commit.
+        var clock = Stopwatch.StartNew();
+        if (span.TotalMilliseconds >= 1)
+        {
+            Thread.Sleep((int)span.TotalMilliseconds);
+        }
+
+        while (clock.Elapsed < span)
+        {
+            Thread.SpinWait(20);
+        }
+    }
+
+    private static string DotnetHost()
+    {
+        string? running = Environment.ProcessPath;
+        if (running is not null && Path.GetFileNameWithoutExtension(running) == "dotnet")
+        {
+            return running;
+        }
+
+        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+    }
+}

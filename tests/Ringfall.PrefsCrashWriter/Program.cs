@@ -1,0 +1,53 @@
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Preferences;
+
+namespace Ringfall.PrefsCrashWriter;
+
+/// <summary>
+/// Usage: Ringfall.PrefsCrashWriter DATA_DIR safe|unsafe. Opens the store, prints "ready", then commits generation
+/// after generation, every key holding the generation number, until the process is killed. "unsafe" writes the file
+/// in place, slowly and in small pieces, so that the crash test can show it notices a torn file.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length != 2 || args[1] is not ("safe" or "unsafe"))
+        {
+            Console.Error.WriteLine("usage: Ringfall.PrefsCrashWriter DATA_DIR safe|unsafe");
+            return 2;
+        }
+
+        Log.SilenceConsole();
+        PreferenceStore store = PreferenceStore.Open(args[0]);
+        bool safe = args[1] == "safe";
+        int generation = store.GetInt(Generation.Key);
+
+        // Rewriting the loaded generation twice runs every step of a commit once, so the kills that follow
+        // "ready" fall into commits rather than into start-up work.
+        for (int i = 0; i < 2; i++)
+        {
+            Save(store, safe);
+        }
+
+        Console.Out.WriteLine("ready");
+        Console.Out.Flush();
+        while (true)
+        {
+            Generation.Fill(store, ++generation);
+            Save(store, safe);
+        }
+    }
+
+    private static void Save(PreferenceStore store, bool safe)
+    {
+        if (safe)
+        {
+            store.Commit();
+        }
+        else
+        {
+            UnsafeWriter.WriteInPlace(store);
+        }
+    }
+}
