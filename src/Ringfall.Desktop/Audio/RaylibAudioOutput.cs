@@ -1,11 +1,167 @@
+using Raylib_cs;
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.Logging;
+
 namespace Ringfall.Desktop.Audio;
 
-/// <summary>Plays the game's sounds through raylib's audio device.</summary>
-public static class RaylibAudioOutput
+/// <summary>
+/// Plays the game's sounds through raylib's audio device: each clip is loaded once, each source gets its own
+/// main voice, and one-shots overlap on a pool of aliases per clip. Without an audio device the engine keeps
+/// its silent output and the game runs on without sound.
+/// </summary>
+public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
+    private static RaylibAudioOutput? active;
+    private readonly Dictionary<AudioClip, ClipSound> sounds = [];
+    private readonly Dictionary<AudioSource, SourceVoice> voices = [];
+
+    private RaylibAudioOutput()
+    {
+    }
+
     /// <summary>
     /// Opens the audio device and makes it the engine's output; false when there is no device,
     /// and the game stays silent. Called by the host once the window is open.
     /// </summary>
-    public static bool TryCreate() => false; // placeholder until the sound output lands
+    public static bool TryCreate()
+    {
+        if (active is not null)
+        {
+            return true;
+        }
+
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("No audio device found; the game runs without sound.");
+            return false;
+        }
+
+        active = new RaylibAudioOutput();
+        AudioOutput.Current = active;
+        return true;
+    }
+
+    /// <summary>Releases every sound and closes the device; the engine falls back to the silent output.</summary>
+    public static void Shutdown()
+    {
+        if (active is null)
+        {
+            return;
+        }
+
+        active.Dispose();
+        active = null;
+        AudioOutput.Current = null!;
+        Raylib.CloseAudioDevice();
+    }
+
+    public void Play(AudioSource source, AudioClip clip) =>
+        Voice(source).Play(clip, Sound(clip), source.EffectiveVolume, source.Loop);
+
+    public void PlayOneShot(AudioSource source, AudioClip clip) => Sound(clip).PlayShot(source, source.EffectiveVolume);
+
+    public void Stop(AudioSource source)
+    {
+        if (voices.TryGetValue(source, out SourceVoice? voice))
+        {
+            voice.Stop();
+        }
+
+        foreach (ClipSound sound in sounds.Values)
+        {
+            sound.StopFor(source);
+        }
+    }
+
+    public bool IsPlaying(AudioSource source)
+    {
+        if (voices.TryGetValue(source, out SourceVoice? voice) && voice.IsPlaying)
+        {
+            return true;
+        }
+
+        foreach (ClipSound sound in sounds.Values)
+        {
+            if (sound.AnyPlayingFor(source))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void SourceChanged(AudioSource source)
+    {
+        float volume = source.EffectiveVolume;
+        if (voices.TryGetValue(source, out SourceVoice? voice))
+        {
+            voice.SetVolume(volume);
+        }
+
+        foreach (ClipSound sound in sounds.Values)
+        {
+            sound.SetVolumeFor(source, volume);
+        }
+    }
+
+    public void Release(AudioSource source)
+    {
+        if (voices.Remove(source, out SourceVoice? voice))
+        {
+            voice.Dispose();
+        }
+
+        foreach (ClipSound sound in sounds.Values)
+        {
+            sound.Forget(source);
+        }
+    }
+
+    public void Update()
+    {
+        foreach (KeyValuePair<AudioSource, SourceVoice> entry in voices)
+        {
+            entry.Value.Update(entry.Key.Loop);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (SourceVoice voice in voices.Values)
+        {
+            voice.Dispose();
+        }
+
+        voices.Clear();
+        foreach (ClipSound sound in sounds.Values)
+        {
+            sound.Dispose();
+        }
+
+        sounds.Clear();
+    }
+
+    private SourceVoice Voice(AudioSource source)
+    {
+        if (!voices.TryGetValue(source, out SourceVoice? voice))
+        {
+            voice = new SourceVoice();
+            voices.Add(source, voice);
+        }
+
+        return voice;
+    }
+
+    private ClipSound Sound(AudioClip clip)
+    {
+        if (!sounds.TryGetValue(clip, out ClipSound? sound))
+        {
+            sound = ClipSound.Load(clip);
+            sounds.Add(clip, sound);
+        }
+
+        return sound;
+    }
 }

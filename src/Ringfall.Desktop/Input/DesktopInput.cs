@@ -1,19 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.UI;
 
 namespace Ringfall.Desktop.Input;
 
 /// <summary>
 /// Feeds the mouse and keyboard into the engine's input model. Called from <see cref="World.InputPhase"/> at the
 /// start of every frame with the current viewport (pointer positions are reported in viewport pixels).
+/// The left mouse button (and a touch screen, which the window system reports as that button) is the pointer;
+/// Left/Right and A/D drag a virtual pointer so the keyboard turns the tower; Escape is the back request, or
+/// ends typing in a focused text field. The queued input is then dispatched to the widgets, and the sound
+/// output gets its once-a-frame service, so the host needs no further call for either.
 /// The host handles the window's close, minimise and focus changes itself.
 /// </summary>
 public static class DesktopInput
 {
+    private static readonly KeyDragPointer Keys = new();
+    private static bool mouseDown;
+    private static Vector2 lastMouse = new(float.NaN, float.NaN);
+    private static bool exitKeyCleared;
+
     public static void Pump(World world, ViewportRect viewport)
     {
-        // Placeholder until the pointer and keyboard routing lands.
-        _ = world;
-        _ = viewport;
+        if (!exitKeyCleared)
+        {
+            // Escape belongs to the game (back / exit pop-up), not to raylib's close-the-window shortcut.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            exitKeyCleared = true;
+        }
+
+        var size = new Vector2(viewport.Width, viewport.Height);
+        PumpMouse(viewport);
+        bool typing = EventSystem.FocusedInput is not null;
+        if (typing)
+        {
+            Keys.Lift();
+            TypingKeys.Pump();
+        }
+        else
+        {
+            TypingKeys.Drain();
+            bool focused = Raylib.IsWindowFocused();
+            Keys.Update(focused ? DragDirection() : 0, Raylib.GetFrameTime(), size, mouseDown);
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            {
+                KeyboardInput.Press(EditKey.Escape);
+            }
+        }
+
+        EventSystem.Dispatch(world, size);
+        AudioOutput.Current.Update();
+    }
+
+    private static void PumpMouse(ViewportRect viewport)
+    {
+        Vector2 window = Raylib.GetMousePosition();
+        Vector2 position = viewport.WindowToViewport(window);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+
+        if (pressed && !mouseDown && viewport.Contains(window))
+        {
+            Keys.Lift();
+            PointerInput.Press(position);
+            mouseDown = true;
+        }
+        else if (position != lastMouse)
+        {
+            PointerInput.Move(position);
+        }
+
+        lastMouse = position;
+        if (mouseDown && (released || !Raylib.IsMouseButtonDown(MouseButton.Left)))
+        {
+            PointerInput.Release(position);
+            mouseDown = false;
+        }
+    }
+
+    private static int DragDirection()
+    {
+        int direction = 0;
+        if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D))
+        {
+            direction++;
+        }
+
+        if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A))
+        {
+            direction--;
+        }
+
+        return direction;
     }
 }

@@ -31,6 +31,9 @@ public sealed class Canvas : Component
 
     internal long ActivationStamp { get; set; }
 
+    /// <summary>The live canvases of <paramref name="world"/>, bottom first, written into a reused list.</summary>
+    public static void CollectLive(World world, List<Canvas> results) => CanvasRegistry.Collect(world, results);
+
     public CanvasMetrics MetricsFor(Vector2 viewportSize) => CanvasMetrics.For(ReferenceResolution, viewportSize);
 
     protected internal override void OnEnabled() => CanvasRegistry.Add(this);

@@ -19,8 +19,6 @@ public sealed class UiText : Component
 
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
-    public FontWeight Weight { get; set; } = FontWeight.Bold;
-
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Ringfall.Desktop.Ui;
+
+/// <summary>
+/// The outline of a rounded rectangle in window pixels: points with outward normals, clockwise on screen from
+/// the middle of the top edge, closed by repeating the first point. Rebuilt in place, so drawing allocates nothing.
+/// </summary>
+internal sealed class RoundedOutline
+{
+    private Vector2[] points = new Vector2[160];
+    private Vector2[] normals = new Vector2[160];
+
+    public int Count { get; private set; }
+
+    public Vector2 Center { get; private set; }
+
+    public Vector2 Point(int index) => points[index];
+
+    public Vector2 Normal(int index) => normals[index];
+
+    public void Build(float x, float y, float width, float height, float radius)
+    {
+        float r = Math.Clamp(radius, 0.5f, MathF.Min(width, height) * 0.5f);
+        int segments = Math.Clamp((int)MathF.Ceiling(r / 2.5f), 2, 24);
+        Ensure((4 * (segments + 1)) + 2);
+        Count = 0;
+        Center = new Vector2(x + (width * 0.5f), y + (height * 0.5f));
+        Add(new Vector2(Center.X, y), new Vector2(0f, -1f));
+        Corner(new Vector2(x + width - r, y + r), r, -90f, segments);
+        Corner(new Vector2(x + width - r, y + height - r), r, 0f, segments);
+        Corner(new Vector2(x + r, y + height - r), r, 90f, segments);
+        Corner(new Vector2(x + r, y + r), r, 180f, segments);
+        Add(points[0], normals[0]);
+    }
+
+    /// <summary>Clockwise angle from straight up, in turns (0..1), of a point as seen from the centre.</summary>
+    public float TurnOf(Vector2 point)
+    {
+        float angle = MathF.Atan2(point.X - Center.X, Center.Y - point.Y);
+        return angle < 0f ? (angle / MathF.Tau) + 1f : angle / MathF.Tau;
+    }
+
+    private void Corner(Vector2 centre, float r, float startDegrees, int segments)
+    {
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = (startDegrees + (90f * i / segments)) * (MathF.PI / 180f);
+            var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Add(centre + (n * r), n);
+        }
+    }
+
+    private void Add(Vector2 point, Vector2 normal)
+    {
+        points[Count] = point;
+        normals[Count] = normal;
+        Count++;
+    }
+
+    private void Ensure(int capacity)
+    {
+        if (points.Length < capacity)
+        {
+            points = new Vector2[capacity];
+            normals = new Vector2[capacity];
+        }
+    }
+}

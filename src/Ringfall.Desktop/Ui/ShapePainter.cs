@@ -1,0 +1,151 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ringfall.Desktop.Ui;
+
+/// <summary>
+/// Rounded rectangles from triangles: a solid fan inside and a one-pixel ring that fades to clear at the edge,
+/// so shapes stay smooth without multisampling. Also soft shadows, vertical gradients and clockwise pie fills.
+/// Expects back-face culling to be off (the drawer turns it off around the canvases).
+/// </summary>
+internal sealed class ShapePainter
+{
+    private const float Feather = 1f;
+    private readonly RoundedOutline outline = new();
+    private float top;
+    private float height;
+    private Color topColor;
+    private Color bottomColor;
+
+    public void Fill(float x, float y, float w, float h, float radius, Color top, Color bottom)
+    {
+        if (w <= 0f || h <= 0f || (top.A == 0 && bottom.A == 0))
+        {
+            return;
+        }
+
+        Prepare(x, y, w, h, radius, top, bottom);
+        Fan(0, outline.Count - 1, -Feather * 0.5f);
+        Ring(0, outline.Count - 1, -Feather * 0.5f, 1f, Feather * 0.5f, 0f);
+    }
+
+    /// <summary>A soft shadow: opaque well inside the shape, fading out over <paramref name="spread"/> pixels.</summary>
+    public void Shadow(float x, float y, float w, float h, float radius, float spread, Color color)
+    {
+        if (w <= 0f || h <= 0f || color.A == 0 || spread <= 0f)
+        {
+            return;
+        }
+
+        Prepare(x, y, w, h, radius, color, color);
+        Fan(0, outline.Count - 1, -spread * 0.5f);
+        Ring(0, outline.Count - 1, -spread * 0.5f, 1f, 0f, 0.45f);
+        Ring(0, outline.Count - 1, 0f, 0.45f, spread * 0.6f, 0f);
+    }
+
+    /// <summary>The part of the shape swept clockwise from straight up through <paramref name="amount"/> of a turn.</summary>
+    public void Radial(float x, float y, float w, float h, float radius, float amount, Color color)
+    {
+        if (amount >= 1f)
+        {
+            Fill(x, y, w, h, radius, color, color);
+            return;
+        }
+
+        if (amount <= 0f || w <= 0f || h <= 0f || color.A == 0)
+        {
+            return;
+        }
+
+        Prepare(x, y, w, h, radius, color, color);
+        int last = 0;
+        while (last + 1 < outline.Count - 1 && outline.TurnOf(outline.Point(last + 1)) < amount)
+        {
+            last++;
+        }
+
+        Fan(0, last, -Feather * 0.5f);
+        Ring(0, last, -Feather * 0.5f, 1f, Feather * 0.5f, 0f);
+
+        // Close the sweep with the piece of edge between the last whole point and the exact cut.
+        Vector2 a = outline.Point(last);
+        Vector2 b = outline.Point(last + 1);
+        float ta = outline.TurnOf(a);
+        float tb = outline.TurnOf(b);
+        if (tb <= ta)
+        {
+            tb = 1f;
+        }
+
+        float t = Math.Clamp((amount - ta) / (tb - ta), 0f, 1f);
+        Vector2 cut = Vector2.Lerp(a, b, t);
+        Rlgl.CheckRenderBatchLimit(3);
+        Rlgl.Begin(DrawMode.Triangles);
+        Vertex(outline.Center, 1f);
+        Vertex(a, 1f);
+        Vertex(cut, 1f);
+        Rlgl.End();
+    }
+
+    private void Prepare(float x, float y, float w, float h, float radius, Color top, Color bottom)
+    {
+        outline.Build(x, y, w, h, radius);
+        this.top = y;
+        height = h;
+        topColor = top;
+        bottomColor = bottom;
+    }
+
+    private void Fan(int first, int last, float offset)
+    {
+        Rlgl.CheckRenderBatchLimit((last - first) * 3);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = first; i < last; i++)
+        {
+            Vertex(outline.Center, 1f);
+            Vertex(outline.Point(i) + (outline.Normal(i) * offset), 1f);
+            Vertex(outline.Point(i + 1) + (outline.Normal(i + 1) * offset), 1f);
+        }
+
+        Rlgl.End();
+    }
+
+    /// <summary>A strip between two offsets of the outline, fading from one opacity factor to another.</summary>
+    private void Ring(int first, int last, float innerOffset, float innerAlpha, float outerOffset, float outerAlpha)
+    {
+        Rlgl.CheckRenderBatchLimit((last - first) * 6);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = first; i < last; i++)
+        {
+            Vector2 p0 = outline.Point(i);
+            Vector2 p1 = outline.Point(i + 1);
+            Vector2 n0 = outline.Normal(i);
+            Vector2 n1 = outline.Normal(i + 1);
+            Vector2 i0 = p0 + (n0 * innerOffset);
+            Vector2 i1 = p1 + (n1 * innerOffset);
+            Vector2 o0 = p0 + (n0 * outerOffset);
+            Vector2 o1 = p1 + (n1 * outerOffset);
+            Vertex(i0, innerAlpha);
+            Vertex(o0, outerAlpha);
+            Vertex(o1, outerAlpha);
+            Vertex(i0, innerAlpha);
+            Vertex(o1, outerAlpha);
+            Vertex(i1, innerAlpha);
+        }
+
+        Rlgl.End();
+    }
+
+    private void Vertex(Vector2 p, float alphaFactor)
+    {
+        float t = height > 0f ? Math.Clamp((p.Y - top) / height, 0f, 1f) : 0f;
+        Rlgl.Color4ub(
+            Mix(topColor.R, bottomColor.R, t),
+            Mix(topColor.G, bottomColor.G, t),
+            Mix(topColor.B, bottomColor.B, t),
+            (byte)(Mix(topColor.A, bottomColor.A, t) * alphaFactor));
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static byte Mix(byte a, byte b, float t) => (byte)(a + ((b - a) * t));
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringfall.Desktop.Text;
+using Ringfall.Desktop.Window;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Desktop.Ui;
+
+/// <summary>Paints one laid-out canvas: images (shadow, fill, border), texts and text fields, in list order.</summary>
+internal sealed class WidgetPainter
+{
+    private const float DisabledFade = 0.5f;
+    private readonly ShapePainter shapes = new();
+    private readonly TextPainter text = new();
+    private readonly TextFieldPainter fields;
+    private UiTint[] tints = new UiTint[32];
+
+    public WidgetPainter() => fields = new TextFieldPainter(shapes, text);
+
+    public void Paint(UiCanvasLayout layout, ViewportRect viewport, FontSet fonts)
+    {
+        for (int i = 0; i < layout.Count; i++)
+        {
+            UiNode node = layout[i];
+            UiTint tint = TintFor(node);
+            ScreenRect rect = node.Bounds.Offset(viewport.X, viewport.Y);
+            float unit = MathF.Abs(node.PixelScale.Y);
+            if (node.Image is { } image)
+            {
+                PaintImage(image, rect, unit, tint, viewport);
+            }
+
+            if (node.Text is { } label && label.Text.Length > 0)
+            {
+                PaintText(label, rect, unit, tint, fonts);
+            }
+
+            if (node.TextInput is { } field)
+            {
+                fields.Paint(field, rect, unit, tint, fonts, viewport);
+            }
+        }
+    }
+
+    private UiTint TintFor(in UiNode node)
+    {
+        if (node.Depth >= tints.Length)
+        {
+            Array.Resize(ref tints, tints.Length * 2);
+        }
+
+        UiTint tint = node.Depth == 0 ? UiTint.None : tints[node.Depth - 1];
+        if (node.Button is { } button)
+        {
+            if (!button.Interactable)
+            {
+                tint = tint with { Fade = tint.Fade * DisabledFade };
+            }
+            else if (button.IsPressed)
+            {
+                tint = tint with { Shade = tint.Shade * UiButton.PressedShade };
+            }
+        }
+
+        tints[node.Depth] = tint;
+        return tint;
+    }
+
+    private void PaintImage(UiImage image, ScreenRect r, float unit, UiTint tint, ViewportRect viewport)
+    {
+        float radius = image.CornerRadius * unit;
+        if (image.ShadowSize > 0f)
+        {
+            float dx = image.ShadowOffset.X * unit;
+            float dy = -image.ShadowOffset.Y * unit;
+            shapes.Shadow(r.X + dx, r.Y + dy, r.Width, r.Height, radius, image.ShadowSize * unit, UiColors.ToRay(image.ShadowColor, tint));
+        }
+
+        Color top = UiColors.ToRay(image.Color, tint);
+        Color bottom = UiColors.ToRay(image.GradientBottom ?? image.Color, tint);
+        switch (image.Fill)
+        {
+            case FillMethod.Radial:
+                shapes.Radial(r.X, r.Y, r.Width, r.Height, radius, image.FillAmount, top);
+                return;
+            case FillMethod.Horizontal when image.FillAmount < 1f:
+                if (image.FillAmount > 0f && UiClip.Begin(r with { Width = r.Width * image.FillAmount }, viewport))
+                {
+                    FillWithBorder(image, r, radius, unit, top, bottom, tint);
+                    UiClip.End(viewport);
+                }
+
+                return;
+            default:
+                FillWithBorder(image, r, radius, unit, top, bottom, tint);
+                return;
+        }
+    }
+
+    private void FillWithBorder(UiImage image, ScreenRect r, float radius, float unit, Color top, Color bottom, UiTint tint)
+    {
+        float border = image.BorderWidth * unit;
+        if (border <= 0f)
+        {
+            shapes.Fill(r.X, r.Y, r.Width, r.Height, radius, top, bottom);
+            return;
+        }
+
+        Color edge = UiColors.ToRay(image.BorderColor, tint);
+        shapes.Fill(r.X, r.Y, r.Width, r.Height, radius, edge, edge);
+        shapes.Fill(r.X + border, r.Y + border, r.Width - (2f * border), r.Height - (2f * border), MathF.Max(0f, radius - border), top, bottom);
+    }
+
+    private void PaintText(UiText label, ScreenRect r, float unit, UiTint tint, FontSet fonts)
+    {
+        float size = label.FontSize * unit;
+        if (size < 1f)
+        {
+            return;
+        }
+
+        ReadOnlySpan<char> all = label.Text;
+        int lines = all.Count('\n') + 1;
+        float lineHeight = TextPainter.LineHeight(size);
+        float y = r.Center.Y - ((size + ((lines - 1) * lineHeight)) * 0.5f);
+        Color main = UiColors.ToRay(label.Color, tint);
+        Color outline = UiColors.ToRay(label.OutlineColor, tint);
+        Color shadow = UiColors.ToRay(label.ShadowColor, tint);
+        float outlineWidth = label.OutlineWidth > 0f ? MathF.Max(1f, label.OutlineWidth * unit) : 0f;
+        Vector2 shadowOffset = new Vector2(label.ShadowOffset.X, -label.ShadowOffset.Y) * unit;
+
+        foreach (Range lineRange in all.Split('\n'))
+        {
+            ReadOnlySpan<char> line = all[lineRange];
+            float width = text.Measure(fonts, line, size);
+            float x = label.Alignment switch
+            {
+                TextAlign.Left => r.X,
+                TextAlign.Right => r.Right - width,
+                _ => r.Center.X - (width * 0.5f),
+            };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (shadowOffset != Vector2.Zero)
+            {
+                text.Draw(fonts, line, at + shadowOffset, size, shadow);
+            }
+
+            if (outlineWidth > 0f)
+            {
+                DrawOutline(fonts, line, at, size, outlineWidth, outline);
+            }
+
+            text.Draw(fonts, line, at, size, main);
+            y += lineHeight;
+        }
+    }
+
+    private void DrawOutline(FontSet fonts, ReadOnlySpan<char> line, Vector2 at, float size, float width, Color color)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * (MathF.PI / 4f);
+            text.Draw(fonts, line, at + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * width), size, color);
+        }
+    }
+}

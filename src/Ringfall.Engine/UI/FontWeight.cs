@@ -1,7 +1,0 @@
-namespace Ringfall.Engine.UI;
-
-public enum FontWeight
-{
-    Regular,
-    Bold,
-}
