@@ -66,7 +66,6 @@ internal static class HudWidgets
         label.FontSize = fontSize;
         label.Color = color;
         label.Alignment = alignment;
-        label.Weight = FontWeight.Bold;
         if (color.R + color.G + color.B > 1.5f)
         {
             // Light text sits on a changing 3D background; a soft drop keeps it readable on pale themes too.
