@@ -19,6 +19,9 @@ public sealed class UiText : Component
 
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
+    /// <summary>The desktop font set has one bold face, so both weights draw with it for now.</summary>
+    public FontWeight Weight { get; set; } = FontWeight.Bold;
+
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
