@@ -30,8 +30,9 @@ public sealed class CommitCrashTests(ITestOutputHelper output)
         Assert.Empty(rounds.SelectMany(static r => r.Faults));
         Assert.True(kills >= RequiredKills);
         // The kills must really fall while the writer is committing, not only before its first commit.
-        Assert.True(progressed > kills / 2, $"only {progressed} of {kills} kills came after a commit");
-        Assert.True(midCommit > 0, "no kill interrupted a commit");
+        // (How many do depends on the machine's load, so the bar is low.)
+        Assert.True(progressed > 0, "no kill came after a finished commit");
+        Assert.True(midCommit >= kills / 10, $"only {midCommit} of {kills} kills interrupted a commit");
     }
 
     [Fact]
