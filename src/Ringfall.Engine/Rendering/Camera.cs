@@ -12,8 +12,23 @@ public sealed class Camera : Component
 {
     private static readonly List<Camera> Active = [];
 
-    /// <summary>The camera the game is seen through: the one enabled last that is still enabled.</summary>
-    public static Camera? Main { get; private set; }
+    /// <summary>The camera the game is seen through: of the current world's enabled cameras, the one enabled last.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            for (int i = Active.Count - 1; i >= 0; i--)
+            {
+                Camera camera = Active[i];
+                if (camera.IsActiveAndEnabled && (!World.HasCurrent || ReferenceEquals(camera.World, World.Current)))
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -43,17 +58,10 @@ public sealed class Camera : Component
 
     protected internal override void OnEnabled()
     {
-        Active.Remove(this);
+        // Cameras of worlds that were dropped without being torn down are forgotten here.
+        Active.RemoveAll(c => ReferenceEquals(c, this) || !ReferenceEquals(c.World, World));
         Active.Add(this);
-        Main = this;
     }
 
-    protected internal override void OnDisabled()
-    {
-        Active.Remove(this);
-        if (ReferenceEquals(Main, this))
-        {
-            Main = Active.Count > 0 ? Active[^1] : null;
-        }
-    }
+    protected internal override void OnDisabled() => Active.Remove(this);
 }

@@ -1,0 +1,76 @@
+using Ringfall.Desktop.Host;
+
+namespace Ringfall.Desktop.Tests.Host;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "0x10")]
+    [InlineData("--frames", "0")]
+    [InlineData("--seed", "many")]
+    [InlineData("--no-such-option")]
+    public void Bad_arguments_end_with_the_usage_and_exit_code_2_without_starting(params string[] args)
+    {
+        bool started = false;
+        TextWriter original = Console.Error;
+        using var errors = new StringWriter();
+        Console.SetError(errors);
+        try
+        {
+            int code = CommandLine.Run(args, _ =>
+            {
+                started = true;
+                return 0;
+            });
+
+            Assert.Equal(2, code);
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+
+        Assert.False(started);
+        Assert.Contains("Usage:", errors.ToString());
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_host()
+    {
+        HostOptions? seen = null;
+
+        int code = CommandLine.Run(
+            ["--data-dir", "/tmp/rf", "--seed", "42", "--frames", "5", "--screenshot", "a.png", "--window", "600x1000",
+             "--headless", "--autoplay", "--font", "f.ttf", "--scene", "Demo"],
+            options =>
+            {
+                seen = options;
+                return 7;
+            });
+
+        Assert.Equal(7, code);
+        Assert.Equal(
+            new HostOptions
+            {
+                DataDir = "/tmp/rf", Seed = 42, Frames = 5, Screenshot = "a.png", Window = new WindowSize(600, 1000),
+                Headless = true, Autoplay = true, FontPath = "f.ttf", Scene = "Demo",
+            },
+            seen);
+    }
+
+    [Fact]
+    public void Without_arguments_the_window_is_portrait_and_nothing_else_is_set()
+    {
+        HostOptions? seen = null;
+
+        CommandLine.Run([], options =>
+        {
+            seen = options;
+            return 0;
+        });
+
+        Assert.Equal(new HostOptions(), seen);
+        Assert.Equal(new WindowSize(540, 960), seen!.Window);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Timing;
+
+namespace Ringfall.Engine.Tests.Rendering;
+
+public sealed class ParticleEffectTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static (World World, SceneObject Owner, ParticleEffect Effect) Pooled()
+    {
+        var world = new World(new ManualClock());
+        var owner = new SceneObject("hit effect");
+        ParticleEffect effect = owner.AddComponent<ParticleEffect>();
+        effect.Count = 10;
+        effect.MinLifetime = 0.2f;
+        effect.MaxLifetime = 0.3f;
+        effect.MinSpeed = effect.MaxSpeed = 2f;
+        owner.SetActive(false); // waiting in its pool
+        return (world, owner, effect);
+    }
+
+    [Fact]
+    public void Bursts_where_the_pool_placed_it_and_switches_itself_off_when_the_last_particle_dies()
+    {
+        (World world, SceneObject owner, ParticleEffect effect) = Pooled();
+
+        owner.SetActive(true);
+        owner.Transform.Position = new Vector3(3f, 1f, 0f); // placed after activation, in the same frame
+        world.RunFrame(Frame);
+
+        Assert.True(owner.ActiveSelf);
+        Assert.Equal(10, effect.LiveCount);
+        Assert.All(effect.Particles.ToArray(), p => Assert.True(Vector3.Distance(p.Position, new Vector3(3f, 1f, 0f)) < 0.1f));
+
+        for (int i = 0; i < 18; i++)
+        {
+            world.RunFrame(Frame);
+        }
+
+        Assert.False(owner.ActiveSelf);
+        Assert.Equal(0, effect.LiveCount);
+    }
+
+    [Fact]
+    public void Plays_again_each_time_its_object_is_switched_back_on()
+    {
+        (World world, SceneObject owner, ParticleEffect effect) = Pooled();
+        owner.SetActive(true);
+        for (int i = 0; i < 30 && owner.ActiveSelf; i++)
+        {
+            world.RunFrame(Frame);
+        }
+
+        Assert.False(owner.ActiveSelf);
+
+        owner.SetActive(true);
+        world.RunFrame(Frame);
+
+        Assert.True(effect.IsPlaying);
+        Assert.Equal(10, effect.LiveCount);
+        Assert.All(effect.Particles.ToArray(), p => Assert.True(p.Age <= Frame * 1.01f));
+    }
+
+    [Fact]
+    public void Gravity_bends_the_paths_down_and_size_and_colour_follow_the_life_fraction()
+    {
+        (World world, SceneObject owner, ParticleEffect effect) = Pooled();
+        effect.Drag = 0f;
+        effect.StartSize = 1f;
+        effect.EndSize = 0f;
+        owner.SetActive(true);
+        world.RunFrame(Frame);
+        float[] firstSpeeds = effect.Particles.ToArray().Select(p => p.Velocity.Y).ToArray();
+
+        world.RunFrame(Frame);
+
+        Particle[] now = effect.Particles.ToArray();
+        for (int i = 0; i < now.Length; i++)
+        {
+            Assert.Equal(firstSpeeds[i] - (9.81f * Frame), now[i].Velocity.Y, 4);
+            Assert.Equal(1f - now[i].LifeFraction, effect.SizeAt(now[i]), 4);
+        }
+    }
+
+    [Fact]
+    public void A_playing_burst_allocates_nothing_per_tick()
+    {
+        (World world, SceneObject owner, ParticleEffect effect) = Pooled();
+        effect.MinLifetime = effect.MaxLifetime = 100f;
+        owner.SetActive(true);
+        world.RunFrame(Frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            effect.OnFrameTick();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,43 @@
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Timing;
+
+namespace Ringfall.Engine.Tests.Rendering;
+
+public sealed class RenderComponentTests
+{
+    [Fact]
+    public void The_main_camera_is_the_last_enabled_one_and_falls_back_when_it_goes()
+    {
+        _ = new World(new ManualClock());
+        Camera first = new SceneObject("first").AddComponent<Camera>();
+        var secondObject = new SceneObject("second");
+        Camera second = secondObject.AddComponent<Camera>();
+        Assert.Same(second, Camera.Main);
+
+        secondObject.SetActive(false);
+        Assert.Same(first, Camera.Main);
+
+        first.Enabled = false;
+        Assert.Null(Camera.Main);
+    }
+
+    [Fact]
+    public void Setting_the_first_material_leaves_a_shared_material_array_alone()
+    {
+        _ = new World(new ManualClock());
+        Material a = Material.Create(Rgba.White);
+        Material b = Material.Create(Rgba.Black);
+        Material c = Material.Create(new Rgba(1f, 0f, 0f), transparent: true);
+        Material[] shared = [a, b];
+        MeshRenderer renderer = new SceneObject("platform").AddComponent<MeshRenderer>();
+        renderer.Materials = shared;
+
+        renderer.Material = c;
+
+        Assert.Equal([a, b], shared);
+        Assert.Equal([c, b], renderer.Materials);
+        Assert.Same(b, renderer.MaterialFor(5)); // extra sub-meshes reuse the last material
+    }
+}
