@@ -1,5 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Randomness;
 using Ringfall.Game;
 using Ringfall.Game.Content.Demo;
@@ -11,8 +12,9 @@ internal static class GameStartup
 {
     public static World CreateWorld(HostOptions options)
     {
-        string dataDir = ResolveDataDir(options.DataDir);
-        // TODO: once the data-folder helpers land: Log.UseFile(...) in dataDir and a file-backed PreferenceStore.Current.
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        Log.UseFile(dataDir);
+        PreferenceStore.Current = PreferenceStore.Open(dataDir);
         int seed = options.Seed ?? Environment.TickCount;
         GameRandom.Reseed(seed);
 
@@ -37,14 +39,5 @@ internal static class GameStartup
         }
 
         return world;
-    }
-
-    private static string ResolveDataDir(string? requested)
-    {
-        string dir = !string.IsNullOrWhiteSpace(requested)
-            ? Path.GetFullPath(requested)
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Ringfall");
-        Directory.CreateDirectory(dir);
-        return dir;
     }
 }
