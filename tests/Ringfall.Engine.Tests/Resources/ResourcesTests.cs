@@ -1,0 +1,139 @@
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Tests.Support;
+using ContentResources = Ringfall.Engine.Resources.Resources;
+
+namespace Ringfall.Engine.Tests.Resources;
+
+public sealed class ResourcesTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public ResourcesTests()
+    {
+        ContentResources.Reset();
+        ContentResources.ContentRoot = folder.File("content");
+    }
+
+    public void Dispose()
+    {
+        ContentResources.Reset();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Json_files_load_as_their_text_by_name_with_or_without_the_extension()
+    {
+        Write("pool.json", "{\"PoolList\": []}");
+
+        Assert.Equal("{\"PoolList\": []}", ContentResources.Load<string>("pool"));
+        Assert.Equal("{\"PoolList\": []}", ContentResources.Load("pool.json"));
+    }
+
+    [Theory]
+    [InlineData("Audio/missing")]
+    [InlineData("nothing")]
+    [InlineData("")]
+    [InlineData("../outside")]
+    [InlineData("Audio/../pool")]
+    public void A_name_with_nothing_behind_it_gives_null(string name)
+    {
+        Write("pool.json", "{}");
+        File.WriteAllText(folder.File("outside.json"), "{}");
+        using var log = new CaptureLogSink();
+
+        Assert.Null(ContentResources.Load(name));
+    }
+
+    [Fact]
+    public void Wave_files_in_folders_load_as_clips_and_wrong_types_give_null()
+    {
+        Write("Audio/hit plat.wav", WaveBytes());
+
+        AudioClip? clip = ContentResources.Load<AudioClip>("Audio/hit plat");
+
+        Assert.NotNull(clip);
+        Assert.Equal(1, clip.Channels);
+        Assert.Null(ContentResources.Load<string>("Audio/hit plat"));
+        Assert.Same(clip, ContentResources.Load("Audio\\hit plat")); // either slash, one cached object
+    }
+
+    [Fact]
+    public void Registered_objects_come_first_and_loads_are_cached_even_when_they_find_nothing()
+    {
+        var calls = new List<string>();
+        ContentResources.RegisterFileLoader("cfg", path =>
+        {
+            calls.Add(Path.GetFileName(path));
+            return File.ReadAllText(path).Length;
+        });
+        Write("colorset.cfg", "abc");
+        var themes = new object();
+        ContentResources.Register("colorset", themes);
+
+        Assert.Same(themes, ContentResources.Load("colorset"));
+        Assert.Equal(3, ContentResources.Load("colorset.cfg"));
+        Assert.Equal(3, ContentResources.Load("colorset.cfg"));
+        Assert.Null(ContentResources.Load("later"));
+        Write("later.cfg", "12345");
+        Assert.Null(ContentResources.Load("later")); // the miss is remembered
+        Assert.Equal(["colorset.cfg"], calls);
+    }
+
+    [Fact]
+    public void A_file_its_loader_cannot_read_costs_one_log_line_and_reads_as_null()
+    {
+        ContentResources.RegisterFileLoader(".bin", static _ => throw new InvalidDataException("bad header"));
+        Write("broken.bin", "x");
+        using var log = new CaptureLogSink();
+
+        Assert.Null(ContentResources.Load("broken"));
+        Assert.Null(ContentResources.Load("broken"));
+        string line = Assert.Single(log.Messages);
+        Assert.StartsWith("Resources: cannot load \"broken\" from ", line);
+        Assert.EndsWith("bad header", line);
+    }
+
+    [Fact]
+    public void The_default_content_folder_is_beside_the_assemblies()
+    {
+        ContentResources.Reset();
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "content"), ContentResources.ContentRoot);
+    }
+
+    private void Write(string name, string text) => Write(name, System.Text.Encoding.UTF8.GetBytes(text));
+
+    private void Write(string name, byte[] bytes)
+    {
+        string path = Path.Combine(folder.Path, "content", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    private static byte[] WaveBytes()
+    {
+        // 16-bit mono PCM at 8 kHz, four samples.
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        short[] samples = [0, 1000, -1000, 0];
+        writer.Write("RIFF"u8);
+        writer.Write(36 + (samples.Length * 2));
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(8000);
+        writer.Write(16000);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples.Length * 2);
+        foreach (short sample in samples)
+        {
+            writer.Write(sample);
+        }
+
+        writer.Flush();
+        return stream.ToArray();
+    }
+}
