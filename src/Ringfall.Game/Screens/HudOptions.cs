@@ -5,8 +5,11 @@ namespace Ringfall.Game.Screens;
 /// <summary>What a scene tells <see cref="HudBuilder"/> about the HUD it wants.</summary>
 public sealed record HudOptions
 {
-    /// <summary>Clean-play mode of the HUD; the HUD's own default is on, the game scenes turn it off.</summary>
-    public bool HideUIInGame { get; init; } = true;
+    /// <summary>
+    /// Clean-play mode (no floating messages, counters leave once play starts). The view's own default is on;
+    /// the game scenes play with it off, so that is what a scene gets unless it asks.
+    /// </summary>
+    public bool HideUIInGame { get; init; }
 
     /// <summary>One colour per skin id for the skin pictures; the placeholder table when not given.</summary>
     public IReadOnlyList<Rgba>? SkinColors { get; init; }
