@@ -1,11 +1,17 @@
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.Input;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Templates;
+using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlayerData;
+using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game.Tests.TestSupport;
 
 /// <summary>
-/// An empty in-memory preference store and forgotten singletons, as on a fresh install; a capture of the log.
+/// An empty in-memory preference store and forgotten singletons and content registrations, as on a fresh
+/// install; a capture of the log.
 /// Tests own one for their lifetime (xunit builds a new test class per test).
 /// </summary>
 public class FreshGameState : IDisposable
@@ -52,5 +58,16 @@ public class FreshGameState : IDisposable
         PrefsSaver.ResetForTests();
         PlayerManager.ResetForTests();
         CarManager.ResetForTests();
+        PoolManager.ResetForTests();
+        ResManager.ResetForTests();
+        ColorSetManager.ResetForTests();
+        SoundManager.ResetForTests();
+        EventRecord.ResetForTests();
+        Ads.ResetForTests();
+        AdsSetup.ResetForTests();
+        ContentFiles.ResetForTests();
+        TemplateLibrary.Clear();
+        InputBlock.Blocked = false;
+        AudioOutput.Current = new SilentAudioOutput();
     }
 }

@@ -1,0 +1,31 @@
+namespace Ringfall.Game.PlatformServices;
+
+/// <summary>
+/// Which advertising service and settings the <see cref="Ads"/> controller uses. The boot code reads the settings
+/// from the data folder; without that the defaults and the local house-advert service apply.
+/// </summary>
+public static class AdsSetup
+{
+    private static IAdvertService? service;
+
+    public static AdSettings Settings { get; set; } = AdSettings.Default;
+
+    public static IAdvertService Service
+    {
+        get => service ??= new HouseAds.HouseAdService(Settings);
+        set => service = value;
+    }
+
+    /// <summary>Reads (or creates) "ads.json" in <paramref name="dataDir"/>; the service is made anew from it.</summary>
+    public static void LoadSettings(string dataDir)
+    {
+        Settings = AdSettings.LoadOrCreate(dataDir);
+        service = null;
+    }
+
+    internal static void ResetForTests()
+    {
+        Settings = AdSettings.Default;
+        service = null;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Ringfall.Game.PlatformServices;
+
+public enum BannerPosition
+{
+    Bottom,
+    Top,
+}

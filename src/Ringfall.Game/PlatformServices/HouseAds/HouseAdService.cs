@@ -1,0 +1,101 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Rendering;
+
+namespace Ringfall.Game.PlatformServices.HouseAds;
+
+/// <summary>
+/// A local advertising service for the desktop, where there is no phone advertising service: it shows the game's
+/// own house adverts, drawn with the UI widgets above everything else. Loads answer after a short delay on a
+/// background timer, succeed or fail by the fill rates of the settings, and every answer and event reaches the
+/// game through the main-thread queue, as a phone service's callbacks must.
+/// </summary>
+public sealed class HouseAdService : IAdvertService
+{
+    /// <summary>The interstitial's close button appears after this many seconds.</summary>
+    public const float InterstitialCloseDelay = 2f;
+
+    /// <summary>A rewarded video lasts this long; then the reward is earned and it closes.</summary>
+    public const float RewardedDuration = 5f;
+
+    /// <summary>Above every game canvas.</summary>
+    public const int FullScreenSortOrder = 1000;
+
+    public const int BannerSortOrder = 900;
+
+    private readonly Random random;
+
+    public HouseAdService(AdSettings settings, int? seed = null)
+    {
+        Settings = settings;
+        random = seed is { } s ? new Random(s) : new Random();
+    }
+
+    public AdSettings Settings { get; }
+
+    internal ScreenHold Hold { get; } = new();
+
+    public void Initialize(Action onInitialized) => Post(onInitialized);
+
+    /// <summary>About a seventh of the width high, as banners on phones in portrait are.</summary>
+    public BannerSize FullWidthBannerSize()
+    {
+        if (Screen.Width <= 0 || Screen.Height <= 0)
+        {
+            throw new InvalidOperationException("There is no screen to fit a banner to.");
+        }
+
+        return new BannerSize(Screen.Width, Math.Max(1, (int)MathF.Round(Screen.Width * 0.14f)));
+    }
+
+    public IBannerAdvert CreateBanner(string adUnitId, BannerSize size, BannerPosition position) =>
+        new HouseBanner(this, size, position);
+
+    public void LoadInterstitial(string adUnitId, AdvertRequest request, Action<IInterstitialAdvert?, AdvertError?> onLoaded) =>
+        PostLater(() =>
+        {
+            if (Fills(Settings.InterstitialFillRate))
+            {
+                onLoaded(new HouseInterstitial(this), null);
+            }
+            else
+            {
+                onLoaded(null, NoFill);
+            }
+        });
+
+    public void LoadRewarded(string adUnitId, AdvertRequest request, Action<IRewardedAdvert?, AdvertError?> onLoaded) =>
+        PostLater(() =>
+        {
+            if (Fills(Settings.RewardedFillRate))
+            {
+                onLoaded(new HouseRewarded(this), null);
+            }
+            else
+            {
+                onLoaded(null, NoFill);
+            }
+        });
+
+    internal static AdvertError NoFill { get; } = new("No fill: no house advert to show right now.");
+
+    internal bool Fills(double rate) => rate >= 1 || (rate > 0 && random.NextDouble() < rate);
+
+    internal bool FailsToOpen() => Fills(Settings.OpenFailureRate);
+
+    /// <summary>Runs <paramref name="work"/> on the main thread at the start of the next frame.</summary>
+    internal static void Post(Action work) => World.Current.MainThread.Post(work);
+
+    /// <summary>Runs <paramref name="work"/> on the main thread once the load delay has passed on a background timer.</summary>
+    internal void PostLater(Action work)
+    {
+        World world = World.Current;
+        if (Settings.LoadDelaySeconds <= 0)
+        {
+            world.MainThread.Post(work);
+            return;
+        }
+
+        _ = Task.Delay(TimeSpan.FromSeconds(Settings.LoadDelaySeconds))
+            .ContinueWith(_ => world.MainThread.Post(work), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ringfall.Game.PlatformServices;
+
+public interface IInterstitialAdvert : IFullScreenAdvert
+{
+    void Show();
+}

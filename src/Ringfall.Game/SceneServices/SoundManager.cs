@@ -1,0 +1,130 @@
+using System.Diagnostics.CodeAnalysis;
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Objects;
+using Ringfall.Game.PlayerData;
+
+namespace Ringfall.Game.SceneServices;
+
+/// <summary>
+/// The game's one sound player, on its own object "Sound" that outlives scene loads: a looping music channel,
+/// an effect channel that plays one sound at a time (the hop) and one on which sounds overlap (coins, breaks).
+/// The mute switch is read from the store once, when the player is made.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    public const string STR_MUTE = "Mute";
+
+    private static SoundManager? instance;
+    private static bool musicMute;
+    private static AudioSource? btnAudioSource;
+    private static AudioSource? musicAudioSource;
+    private static AudioSource? btnAudioSource2;
+
+    /// <summary>Content folder of the clips.</summary>
+    public string ResDir { get; set; } = "Audio/";
+
+    /// <summary>Made on first use, and again only if its object has been destroyed.</summary>
+    public static SoundManager Instance
+    {
+        get
+        {
+            if (!instance.Alive())
+            {
+                Create();
+            }
+
+            return instance;
+        }
+    }
+
+    internal static bool Muted => musicMute;
+
+    internal static AudioSource? MusicChannel => musicAudioSource;
+
+    internal static AudioSource? EffectChannel => btnAudioSource;
+
+    internal static AudioSource? OverlapChannel => btnAudioSource2;
+
+    /// <summary>Plays on the first effect channel, cutting what it was playing.</summary>
+    public void PlayAudio(string name)
+    {
+        if (musicMute || LoadClip(name) is not { } clip)
+        {
+            return;
+        }
+
+        btnAudioSource!.Clip = clip;
+        btnAudioSource.Play();
+    }
+
+    /// <summary>Plays on the second effect channel, over whatever is already sounding there.</summary>
+    public void PlayAudio2(string name)
+    {
+        if (musicMute || LoadClip(name) is not { } clip)
+        {
+            return;
+        }
+
+        btnAudioSource2!.Clip = clip;
+        btnAudioSource2.PlayOneShot(clip);
+    }
+
+    /// <summary>Loads the music even when muted, and plays it from its beginning unless muted.</summary>
+    public void PlayBGM(string name)
+    {
+        if (LoadClip(name) is { } clip)
+        {
+            musicAudioSource!.Clip = clip;
+        }
+
+        if (!musicMute)
+        {
+            musicAudioSource!.Play();
+        }
+    }
+
+    protected override void OnCreated() => SceneObject.KeepAcrossSceneLoads();
+
+    [MemberNotNull(nameof(instance))]
+    private static void Create()
+    {
+        var holder = new SceneObject("Sound");
+        instance = holder.AddComponent<SoundManager>();
+        musicAudioSource = holder.AddComponent<AudioSource>();
+        btnAudioSource = holder.AddComponent<AudioSource>();
+        btnAudioSource2 = holder.AddComponent<AudioSource>();
+
+        musicAudioSource.Loop = true;
+        musicAudioSource.PlayOnCreate = false;
+        SetUpEffectChannel(btnAudioSource);
+        SetUpEffectChannel(btnAudioSource2);
+
+        musicMute = PrefStore.GetBool(STR_MUTE, false);
+    }
+
+    private static void SetUpEffectChannel(AudioSource channel)
+    {
+        channel.Loop = false;
+        channel.PlayOnCreate = false;
+        channel.Volume = 1f;
+    }
+
+    private AudioClip? LoadClip(string name)
+    {
+        if (ResManager.Instance.LoadAsset(ResDir + name) is AudioClip clip)
+        {
+            return clip;
+        }
+
+        Log.Error("路径存在错误");
+        return null;
+    }
+
+    internal static void ResetForTests()
+    {
+        instance = null;
+        musicAudioSource = btnAudioSource = btnAudioSource2 = null;
+        musicMute = false;
+    }
+}

@@ -1,0 +1,103 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Audio;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Timing;
+using Ringfall.Game.SceneServices;
+using Ringfall.Game.Tests.TestSupport;
+
+namespace Ringfall.Game.Tests.SceneServices;
+
+public sealed class SoundManagerTests : FreshGameState
+{
+    private readonly World world = new(new ManualClock());
+    private readonly RecordingAudioOutput output = new();
+    private readonly List<string> lookups = [];
+
+    public SoundManagerTests()
+    {
+        AudioOutput.Current = output;
+        Func<string, object?> shipped = ResManager.Loader;
+        ResManager.Loader = name =>
+        {
+            lookups.Add(name);
+            return shipped(name);
+        };
+        world.Scenes.Register("Level", static _ => { });
+        world.Scenes.LoadImmediately("Level");
+    }
+
+    [Fact]
+    public void A_second_hop_sound_cuts_the_first_and_coin_sounds_overlap()
+    {
+        SoundManager sound = SoundManager.Instance;
+
+        sound.PlayAudio(MusicName.hit_plat);
+        sound.PlayAudio(MusicName.hit_plat);
+        sound.PlayAudio2(MusicName.hit_coin);
+        sound.PlayAudio2(MusicName.hit_coin);
+
+        AudioSource hop = SoundManager.EffectChannel!;
+        AudioSource coins = SoundManager.OverlapChannel!;
+        Assert.Equal(
+            [(hop, "hit plat", AudioPlayKind.Play), (hop, "hit plat", AudioPlayKind.Play),
+             (coins, "hit_coin", AudioPlayKind.OneShot), (coins, "hit_coin", AudioPlayKind.OneShot)],
+            output.Records.Select(r => (r.Source, r.ClipName, r.Kind)));
+        Assert.Equal(["Audio/hit plat", "Audio/hit_coin"], lookups); // each clip read from the content folder once
+        Assert.Empty(Logs.Lines);
+    }
+
+    [Fact]
+    public void Every_level_plays_the_music_again_from_its_beginning_on_a_looping_channel()
+    {
+        SoundManager.Instance.PlayBGM(MusicName.BGM);
+        world.Scenes.LoadImmediately("Level");
+        SoundManager.Instance.PlayBGM(MusicName.BGM);
+
+        AudioSource music = SoundManager.MusicChannel!;
+        Assert.True(music.Loop);
+        Assert.True(music.SceneObject.Alive());
+        Assert.Equal("Sound", music.SceneObject.Name);
+        Assert.Equal([(music, AudioPlayKind.Play), (music, AudioPlayKind.Play)], output.Records.Select(r => (r.Source, r.Kind)));
+    }
+
+    [Fact]
+    public void Muted_in_the_store_nothing_is_loaded_or_played_but_the_music_is_loaded()
+    {
+        Store.SetString("Mute", "true");
+
+        SoundManager.Instance.PlayAudio(MusicName.hit_plat);
+        SoundManager.Instance.PlayAudio2(MusicName.Win);
+        SoundManager.Instance.PlayBGM(MusicName.BGM);
+
+        Assert.Empty(output.Records);
+        Assert.Equal(["Audio/music"], lookups);
+        Assert.Equal("music", SoundManager.MusicChannel!.Clip?.Name);
+    }
+
+    [Fact]
+    public void A_missing_clip_logs_the_path_error_and_the_music_keeps_its_previous_clip()
+    {
+        SoundManager.Instance.PlayBGM(MusicName.BGM);
+        output.Clear();
+
+        SoundManager.Instance.PlayAudio("no such sound");
+        SoundManager.Instance.PlayBGM("no such music");
+
+        Assert.Equal([(LogLevel.Error, "路径存在错误"), (LogLevel.Error, "路径存在错误")], Logs.Lines);
+        Assert.Equal([(SoundManager.MusicChannel!, "music", AudioPlayKind.Play)], output.Records.Select(r => (r.Source, r.ClipName, r.Kind)));
+    }
+
+    [Fact]
+    public void The_sound_player_is_made_again_only_when_its_object_is_gone()
+    {
+        SoundManager first = SoundManager.Instance;
+        Assert.Same(first, SoundManager.Instance);
+
+        first.SceneObject.Destroy();
+        world.RunFrame(0.02f);
+
+        Assert.NotSame(first, SoundManager.Instance);
+        Assert.True(SoundManager.Instance.Alive());
+    }
+}
