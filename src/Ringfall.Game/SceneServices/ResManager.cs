@@ -1,3 +1,5 @@
+using Ringfall.Engine.Resources;
+
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class ResManager
     public static ResManager Instance => instance ??= new ResManager();
 
     /// <summary>Where assets come from; tests count the look-ups here.</summary>
-    internal static Func<string, object?> Loader { get; set; } = ContentFiles.Load;
+    internal static Func<string, object?> Loader { get; set; } = Resources.Load;
 
     public object? LoadAsset(string? assetName)
     {
@@ -38,7 +40,7 @@ public sealed class ResManager
     internal static void ResetForTests()
     {
         instance = null;
-        Loader = ContentFiles.Load;
+        Loader = Resources.Load;
     }
 
     /// <summary>One cached look-up: the name and what it found, which may be nothing.</summary>

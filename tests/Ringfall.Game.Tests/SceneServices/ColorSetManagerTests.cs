@@ -1,5 +1,6 @@
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Maths;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Tests.TestSupport;
@@ -34,7 +35,7 @@ public sealed class ColorSetManagerTests : FreshGameState
     [InlineData(19)]
     public void A_number_outside_the_list_gets_theme_0_and_one_warning(int id)
     {
-        ContentFiles.Register("colorset", """
+        Resources.Register("colorset", """
             { "list": [
                 { "bg": { "Image": "dusk" }, "yuanhuan": { "Color": [1, 0, 0] }, "toumingyuanhuan": { "Color": [1, 1, 1], "Opacity": 0.5 },
                   "dibuyuanhuan": [ { "Color": [0, 0, 0] } ], "preName": "A" },

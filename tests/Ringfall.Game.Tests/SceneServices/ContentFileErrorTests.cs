@@ -1,3 +1,4 @@
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Tests.TestSupport;
@@ -10,7 +11,7 @@ public sealed class ContentFileErrorTests : FreshGameState
     public ContentFileErrorTests()
     {
         TemplateLibrary.Register(new Template("Coin", static _ => { }));
-        ContentFiles.ContentRoot = Path.Combine(Path.GetTempPath(), "ringfall-no-content-here");
+        Resources.ContentRoot = Path.Combine(Path.GetTempPath(), "ringfall-no-content-here");
     }
 
     [Theory]
@@ -30,7 +31,7 @@ public sealed class ContentFileErrorTests : FreshGameState
     {
         if (json is not null)
         {
-            ContentFiles.Register("pool", json);
+            Resources.Register("pool", json);
         }
 
         ContentException error = Assert.Throws<ContentException>(() => PoolManager.Instance);
@@ -56,7 +57,7 @@ public sealed class ContentFileErrorTests : FreshGameState
     {
         if (json is not null)
         {
-            ContentFiles.Register("colorset", json);
+            Resources.Register("colorset", json);
         }
 
         ContentException error = Assert.Throws<ContentException>(() => ColorSetManager.Instance);

@@ -1,6 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Game.SceneServices;
@@ -16,7 +17,7 @@ public sealed class ObjectPoolTests : FreshGameState
     {
         TemplateLibrary.Register(new Template("Spark", static _ => { }, active: false));
         TemplateLibrary.Register(new Template("Coin", static _ => { }, active: false));
-        ContentFiles.Register("pool", """
+        Resources.Register("pool", """
             { "PoolList": [
                 { "Name": "Sparks", "Template": "Spark", "MaxCount": 3 },
                 { "Name": "Coins", "Template": "Coin" }

@@ -2,6 +2,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlayerData;
@@ -65,7 +66,7 @@ public class FreshGameState : IDisposable
         EventRecord.ResetForTests();
         Ads.ResetForTests();
         AdsSetup.ResetForTests();
-        ContentFiles.ResetForTests();
+        Resources.Reset();
         TemplateLibrary.Clear();
         InputBlock.Blocked = false;
         AudioOutput.Current = new SilentAudioOutput();
