@@ -1,18 +1,203 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+
 namespace Ringfall.Engine.Physics;
 
-/// <summary>The world's physics: steps bodies against colliders and reports contacts and triggers.</summary>
+/// <summary>
+/// The world's physics. Each fixed step moves the dynamic bodies' spheres against the solid colliders near
+/// them, then reports, after the step, the contacts that began and the trigger volumes entered and left.
+/// Colliders follow their transforms: every step and every ray cast reads again the poses that changed.
+/// Colliders whose objects were destroyed in this frame no longer collide, trigger or stop rays.
+/// </summary>
 public sealed class PhysicsScene
 {
-    private readonly World world;
+    /// <summary>A body within this distance of a solid surface touches it.</summary>
+    public const float Skin = 1e-4f;
 
-    internal PhysicsScene(World world) => this.world = world;
+    private readonly BroadPhase broad = new();
+    private readonly List<RigidBody> bodies = new(8);
+    private readonly TouchPairs touches = new();
+    private readonly List<PhysicsEvent> events = new(32);
+    private readonly List<Collider> near = new(32);
+    private readonly BodyMotion motion;
+    private readonly RayQuery rays;
 
+    internal PhysicsScene(World world)
+    {
+        World = world;
+        motion = new BodyMotion(broad);
+        rays = new RayQuery(broad);
+    }
+
+    public World World { get; }
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Steps run so far; a step's contacts carry its number.</summary>
     public long StepCount { get; private set; }
+
+    /// <summary>
+    /// Nearest collider along a ray. Triggers are skipped unless <paramref name="hitTriggers"/> is set, and a
+    /// collider that contains the origin is skipped (a ray from the ball's centre does not see the ball).
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = false)
+    {
+        broad.Sync();
+        return rays.Nearest(origin, direction, maxDistance, layerMask, hitTriggers, out hit);
+    }
+
+    /// <summary>Every collider along a ray, nearest first, up to the buffer's length; returns how many were written.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, RayHit[] buffer, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = false)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        broad.Sync();
+        return rays.All(origin, direction, maxDistance, layerMask, hitTriggers, buffer);
+    }
+
+    internal int ColliderCount => broad.Count;
+
+    internal void Add(Collider collider)
+    {
+        if (collider.Registered)
+        {
+            return;
+        }
+
+        collider.Registered = true;
+        collider.HasLastStepPose = false;
+        broad.Add(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (!collider.Registered)
+        {
+            return;
+        }
+
+        collider.Registered = false;
+        broad.Remove(collider);
+        touches.Forget(collider);
+    }
+
+    internal void Add(RigidBody body)
+    {
+        if (!body.Registered)
+        {
+            body.Registered = true;
+            bodies.Add(body);
+        }
+    }
+
+    internal void Remove(RigidBody body)
+    {
+        if (body.Registered)
+        {
+            body.Registered = false;
+            bodies.Remove(body);
+        }
+    }
 
     internal void Step(float dt)
     {
-        _ = world;
-        _ = dt;
         StepCount++;
+        long step = StepCount;
+        events.Clear();
+        broad.Sync();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            RigidBody body = bodies[i];
+            if (body.SceneObject.DestroyRequested)
+            {
+                continue;
+            }
+
+            SphereCollider? sphere = body.FindSphere();
+            Vector3 from;
+            Vector3 to;
+            if (body.IsKinematic)
+            {
+                if (sphere is null)
+                {
+                    continue;
+                }
+
+                sphere.SyncPose();
+                from = to = sphere.WorldCenter;
+            }
+            else if (sphere is null)
+            {
+                body.Velocity = body.Constrain(body.Velocity + (body.UseGravity ? Gravity * dt : Vector3.Zero));
+                body.Transform.Position += body.Velocity * dt;
+                continue;
+            }
+            else
+            {
+                motion.Step(body, sphere, Gravity, dt, step, touches, events, out from, out to);
+            }
+
+            TouchTriggers(sphere, from, to, step);
+        }
+
+        touches.EndStep(step, events);
+        RememberTriggerPoses();
+        Dispatch(step);
+    }
+
+    private void TouchTriggers(SphereCollider sphere, Vector3 from, Vector3 to, long step)
+    {
+        float r = sphere.WorldRadius;
+        // Triggers that moved may have come from further away; a generous band keeps them in view.
+        float margin = r + 1f;
+        broad.Overlapping(MathF.Min(from.Y, to.Y) - margin, MathF.Max(from.Y, to.Y) + margin, near);
+        Transform owner = sphere.Transform;
+        foreach (Collider c in near)
+        {
+            if (c.IsTrigger && !c.IsInert && !BodyMotion.IsPartOf(c, owner) &&
+                TriggerOverlap.During(c, from, to, r, out Vector3 point))
+            {
+                touches.Touch(sphere, c, point, Vector3.Zero, step, events);
+            }
+        }
+    }
+
+    private void RememberTriggerPoses()
+    {
+        for (int i = 0; i < broad.Count; i++)
+        {
+            Collider c = broad[i];
+            if (c.IsTrigger)
+            {
+                c.LastStepPose = c.Pose;
+                c.HasLastStepPose = true;
+            }
+        }
+    }
+
+    private void Dispatch(long step)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            PhysicsEvent e = events[i];
+            switch (e.Kind)
+            {
+                case PhysicsEventKind.ContactEnter:
+                    PhysicsCallbacks.Contact(e.Body, new Contact(e.Body, e.Other, e.Point, e.Normal, step));
+                    PhysicsCallbacks.Contact(e.Other, new Contact(e.Other, e.Body, e.Point, -e.Normal, step));
+                    break;
+                case PhysicsEventKind.TriggerEnter:
+                    PhysicsCallbacks.Trigger(e.Body, e.Other, entered: true);
+                    PhysicsCallbacks.Trigger(e.Other, e.Body, entered: true);
+                    break;
+                default:
+                    PhysicsCallbacks.Trigger(e.Body, e.Other, entered: false);
+                    PhysicsCallbacks.Trigger(e.Other, e.Body, entered: false);
+                    break;
+            }
+        }
+
+        events.Clear();
     }
 }

@@ -1,0 +1,81 @@
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.Physics;
+
+/// <summary>
+/// Hands contacts and trigger crossings to the enabled listeners on a collider's object, and on its body's object
+/// when that is another one. A collider that leaves play during a callback gets no further callbacks.
+/// </summary>
+internal static class PhysicsCallbacks
+{
+    public static void Contact(Collider self, in Contact contact)
+    {
+        if (self.IsInert)
+        {
+            return;
+        }
+
+        SceneObject owner = self.SceneObject;
+        ToContactListeners(self, owner, contact);
+        SceneObject? bodyOwner = BodyOwner(self);
+        if (bodyOwner is not null && !ReferenceEquals(bodyOwner, owner))
+        {
+            ToContactListeners(self, bodyOwner, contact);
+        }
+    }
+
+    public static void Trigger(Collider self, Collider other, bool entered)
+    {
+        if (self.IsInert || (!entered && other.IsInert))
+        {
+            return;
+        }
+
+        SceneObject owner = self.SceneObject;
+        ToTriggerListeners(self, owner, other, entered);
+        SceneObject? bodyOwner = BodyOwner(self);
+        if (bodyOwner is not null && !ReferenceEquals(bodyOwner, owner))
+        {
+            ToTriggerListeners(self, bodyOwner, other, entered);
+        }
+    }
+
+    private static SceneObject? BodyOwner(Collider self)
+    {
+        Transform? parent = self.Transform.Parent;
+        return parent is null ? null : self.AttachedBody?.SceneObject;
+    }
+
+    private static void ToContactListeners(Collider self, SceneObject owner, in Contact contact)
+    {
+        IReadOnlyList<Component> components = owner.Components;
+        for (int i = 0; i < components.Count && !self.IsInert; i++)
+        {
+            if (components[i] is IContactListener listener && components[i].IsActiveAndEnabled)
+            {
+                listener.OnContactEnter(contact);
+            }
+        }
+    }
+
+    private static void ToTriggerListeners(Collider self, SceneObject owner, Collider other, bool entered)
+    {
+        IReadOnlyList<Component> components = owner.Components;
+        for (int i = 0; i < components.Count && !self.IsInert; i++)
+        {
+            if (components[i] is not ITriggerListener listener || !components[i].IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (entered)
+            {
+                listener.OnTriggerEnter(other);
+            }
+            else
+            {
+                listener.OnTriggerExit(other);
+            }
+        }
+    }
+}

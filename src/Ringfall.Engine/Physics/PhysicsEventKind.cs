@@ -1,0 +1,8 @@
+namespace Ringfall.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    ContactEnter,
+    TriggerEnter,
+    TriggerExit,
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Ringfall.Engine.Physics;
+
+/// <summary>A ball-shaped collider; its world radius is <see cref="Radius"/> times the largest axis of the lossy scale.</summary>
+public sealed class SphereCollider : Collider
+{
+    private float radius = 0.5f;
+    private Vector3 center;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Centre in the object's own frame.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    internal Vector3 WorldCenter { get; private set; }
+
+    internal float WorldRadius { get; private set; }
+
+    internal override void RebuildShape(bool parametersChanged)
+    {
+        Vector3 scale = Pose.Scale;
+        WorldCenter = Pose.ToWorld(center * scale);
+        WorldRadius = MathF.Abs(radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        SetBounds(WorldCenter, new Vector3(WorldRadius));
+    }
+
+    internal override Vector3 ClosestPointCurrent(Vector3 worldPoint)
+    {
+        Vector3 d = worldPoint - WorldCenter;
+        float length = d.Length();
+        return length <= WorldRadius ? worldPoint : WorldCenter + (d * (WorldRadius / length));
+    }
+
+    internal override bool ContainsStrictly(Vector3 worldPoint) =>
+        Vector3.Distance(worldPoint, WorldCenter) < WorldRadius - ContactTolerance;
+
+    internal override bool CastCurrent(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        normal = Vector3.Zero;
+        if (!RayMath.EnterSphere(origin, direction, WorldCenter, WorldRadius, out distance) || distance > maxDistance)
+        {
+            return false;
+        }
+
+        distance = MathF.Max(distance, 0f);
+        normal = Vector3.Normalize(origin + (direction * distance) - WorldCenter);
+        return true;
+    }
+
+    internal override bool SweepSphere(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
+    {
+        fraction = 0f;
+        float reach = WorldRadius + radius;
+        Vector3 offset = start - WorldCenter;
+        float distance = offset.Length();
+        normal = distance > 1e-9f ? offset / distance : Vector3.UnitY;
+        if (distance <= reach + ContactTolerance)
+        {
+            return Vector3.Dot(normal, motion) < 0f;
+        }
+
+        if (!RayMath.EnterSphere(start, motion, WorldCenter, reach, out fraction) || fraction > 1f)
+        {
+            return false;
+        }
+
+        normal = Vector3.Normalize(start + (motion * fraction) - WorldCenter);
+        return true;
+    }
+}
