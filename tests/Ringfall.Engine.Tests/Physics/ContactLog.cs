@@ -1,0 +1,24 @@
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
+
+namespace Ringfall.Engine.Tests.Physics;
+
+/// <summary>Records every contact and trigger callback its object receives; an optional action runs on contact.</summary>
+internal sealed class ContactLog : Component, IContactListener, ITriggerListener
+{
+    public List<Contact> Contacts { get; } = [];
+
+    public List<string> Triggers { get; } = [];
+
+    public Action<Contact>? OnContact { get; set; }
+
+    public void OnContactEnter(in Contact contact)
+    {
+        Contacts.Add(contact);
+        OnContact?.Invoke(contact);
+    }
+
+    public void OnTriggerEnter(Collider other) => Triggers.Add("enter " + other.SceneObject.Name);
+
+    public void OnTriggerExit(Collider other) => Triggers.Add("exit " + other.SceneObject.Name);
+}

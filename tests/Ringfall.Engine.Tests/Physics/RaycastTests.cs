@@ -1,0 +1,71 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
+
+namespace Ringfall.Engine.Tests.Physics;
+
+public sealed class RaycastTests
+{
+    [Fact]
+    public void Ray_from_the_ball_centre_skips_the_ball_and_finds_the_ring_below()
+    {
+        _ = new PhysicsFixture();
+        var tower = new SceneObject("tower");
+        for (int ring = 0; ring < 5; ring++)
+        {
+            SectorCollider part = PhysicsFixture.Sector("ring" + ring, 0.5f, 2f, 0f, 360f, 0.05f, tower.Transform);
+            part.Transform.LocalPosition = new Vector3(0f, -0.18f * ring, 0f);
+        }
+
+        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.5f, 1.2f));
+        World.Current.Physics.Raycast(ball.Transform.Position, -Vector3.UnitY, out RayHit hit, 1024f);
+
+        Assert.Equal("ring0", hit.Collider.SceneObject.Name);
+        Assert.Equal(0.45f, hit.Distance, 1e-5f);
+        Near.Equal(new Vector3(0f, 0.05f, 1.2f), hit.Point);
+        Near.Equal(Vector3.UnitY, hit.Normal);
+        Assert.Same(hit.Collider.Transform, hit.Transform);
+
+        // The tower lifts between steps: the ray sees it at once.
+        tower.Transform.Position = new Vector3(0f, 0.18f, 0f);
+        Assert.True(World.Current.Physics.Raycast(ball.Transform.Position, -Vector3.UnitY, out hit));
+        Assert.Equal(0.27f, hit.Distance, 1e-5f);
+
+        var all = new RayHit[8];
+        int count = World.Current.Physics.RaycastAll(ball.Transform.Position, -Vector3.UnitY, all, 1024f, Layers.DefaultRaycastMask);
+        Assert.Equal(5, count);
+        Assert.Equal(["ring0", "ring1", "ring2", "ring3", "ring4"], all.Take(count).Select(h => h.Collider.SceneObject.Name));
+        Assert.Equal(2, World.Current.Physics.RaycastAll(ball.Transform.Position, -Vector3.UnitY, new RayHit[2], 1024f, Layers.DefaultRaycastMask));
+    }
+
+    [Fact]
+    public void Layers_triggers_and_length_filter_the_ray()
+    {
+        _ = new PhysicsFixture();
+        BoxCollider wall = PhysicsFixture.Box("wall", new Vector3(1f, 0f, 0f), new Vector3(0.2f, 1f, 1f));
+        wall.SceneObject.Layer = Layers.Walls;
+        BoxCollider coin = PhysicsFixture.Box("coin", new Vector3(0.5f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+        coin.IsTrigger = true;
+        BoxCollider hidden = PhysicsFixture.Box("hidden", new Vector3(0.7f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+        hidden.SceneObject.Layer = Layers.IgnoreRaycast;
+        PhysicsScene physics = World.Current.Physics;
+
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out RayHit hit));
+        Assert.Same(wall, hit.Collider);
+        Assert.Equal(0.9f, hit.Distance, 1e-5f);
+        Near.Equal(-Vector3.UnitX, hit.Normal);
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 0.8f));
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Ground)));
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.MaskOf(Layers.Walls)));
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.DefaultRaycastMask, hitTriggers: true));
+        Assert.Same(coin, hit.Collider);
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.Everything));
+        Assert.Same(hidden, hit.Collider);
+
+        wall.SceneObject.SetActive(false);
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
+        wall.SceneObject.SetActive(true);
+        wall.SceneObject.Destroy();
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
+    }
+}
