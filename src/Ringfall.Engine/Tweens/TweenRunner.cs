@@ -1,11 +1,106 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+
 namespace Ringfall.Engine.Tweens;
 
-/// <summary>Advances every running tween once per frame, after routines.</summary>
+/// <summary>
+/// Starts tweens and moves every running one on once per frame, after routines and before late ticks. A tween
+/// started before that point of a frame moves in the same frame; one started by a completion call, from the next.
+/// Nothing is allocated per frame: finished tweens are swept out of the list in place.
+/// </summary>
 public sealed class TweenRunner
 {
+    private readonly List<Tween> tweens = new(64);
+
+    /// <summary>Tweens that are running or were stopped since the last frame.</summary>
+    public int Count => tweens.Count;
+
+    /// <summary>Moves <paramref name="target"/> to a world position.</summary>
+    public Tween MoveTo(Transform target, Vector3 position, float duration) =>
+        Add(new PositionTween(target, position, duration, PositionTween.Mode.World));
+
+    /// <summary>Moves <paramref name="target"/> to a position in its parent's space.</summary>
+    public Tween MoveLocalTo(Transform target, Vector3 localPosition, float duration) =>
+        Add(new PositionTween(target, localPosition, duration, PositionTween.Mode.Local));
+
+    /// <summary>Moves <paramref name="target"/> by <paramref name="delta"/> along its own axes; the end is fixed when the move begins.</summary>
+    public Tween MoveBy(Transform target, Vector3 delta, float duration) =>
+        Add(new PositionTween(target, delta, duration, PositionTween.Mode.ByOwnAxes));
+
+    public Tween ScaleTo(Transform target, Vector3 scale, float duration) => Add(new ScaleTween(target, scale, duration));
+
+    /// <summary>Blends a colour; the tween ends with <paramref name="owner"/>, when one is given.</summary>
+    public Tween To(Func<Rgba> get, Action<Rgba> set, Rgba target, float duration, SceneObject? owner) =>
+        Add(new ColorTween(get, set, target, duration, owner));
+
+    /// <summary>Changes a number; the tween ends with <paramref name="owner"/>, when one is given.</summary>
+    public Tween To(Func<float> get, Action<float> set, float target, float duration, SceneObject? owner) =>
+        Add(new FloatTween(get, set, target, duration, owner));
+
+    /// <summary>Kills every tween of a transform; returns how many were running.</summary>
+    public int KillTweensOf(Transform target) => KillWhere(target);
+
+    /// <summary>Kills every colour or number tween owned by <paramref name="owner"/>, and those of its transform.</summary>
+    public int KillTweensOf(SceneObject owner) => KillWhere(owner) + KillWhere(owner.Transform);
+
+    public void KillAll()
+    {
+        foreach (Tween tween in tweens)
+        {
+            tween.Kill();
+        }
+    }
+
     internal void Update(float gameDelta, float realDelta)
     {
-        _ = gameDelta;
-        _ = realDelta;
+        int count = tweens.Count; // tweens started by completion calls wait for the next frame
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                tweens[i].Step(gameDelta, realDelta);
+            }
+        }
+        finally
+        {
+            Sweep();
+        }
+    }
+
+    private Tween Add(Tween tween)
+    {
+        tweens.Add(tween);
+        return tween;
+    }
+
+    private int KillWhere(object target)
+    {
+        int killed = 0;
+        foreach (Tween tween in tweens)
+        {
+            if (tween.IsActive && ReferenceEquals(tween.Target, target))
+            {
+                tween.Kill();
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    private void Sweep()
+    {
+        int write = 0;
+        for (int read = 0; read < tweens.Count; read++)
+        {
+            Tween tween = tweens[read];
+            if (tween.IsActive)
+            {
+                tweens[write++] = tween;
+            }
+        }
+
+        tweens.RemoveRange(write, tweens.Count - write);
     }
 }

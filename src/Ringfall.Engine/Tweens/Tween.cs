@@ -1,0 +1,133 @@
+namespace Ringfall.Engine.Tweens;
+
+/// <summary>
+/// A value changing over time, set up fluently: <c>runner.MoveTo(t, p, 0.5f).SetEase(Ease.Linear).OnComplete(Done)</c>.
+/// Each leg waits its leg delay, then runs for the duration; the start value is read when the first leg begins.
+/// A tween ends after its legs (completion callback), when killed, or when its target's object is gone (no callback).
+/// </summary>
+public abstract class Tween
+{
+    // Frame times are sums of floats; a leg this close to its end counts as done, so it ends on the frame it should.
+    private const float TimeTolerance = 1e-5f;
+    private const int MaxLegsPerFrame = 64;
+
+    private readonly float duration;
+    private Action? completed;
+    private Ease ease = Ease.OutQuad;
+    private int legs = 1;
+    private LoopType loopType;
+    private float legDelay;
+    private bool unscaled;
+    private float position;
+    private int legsDone;
+    private bool begun;
+    private bool backwards;
+
+    protected Tween(float duration) => this.duration = Math.Max(0f, duration);
+
+    public bool IsActive { get; private set; } = true;
+
+    public float Duration => duration;
+
+    /// <summary>What the tween changes (a transform, or the owner of a colour or number); used to kill tweens by target.</summary>
+    internal abstract object? Target { get; }
+
+    protected abstract bool TargetAlive { get; }
+
+    /// <summary>Called when the first leg starts: read the start value and fix the end value.</summary>
+    protected abstract void Begin();
+
+    /// <summary>Writes the value at shaped progress <paramref name="progress"/> (0 start, 1 end, may overshoot).</summary>
+    protected abstract void Apply(float progress);
+
+    /// <summary>Sets the call made when the last leg ends (not when the tween is killed).</summary>
+    public Tween OnComplete(Action action)
+    {
+        completed = action;
+        return this;
+    }
+
+    public Tween SetEase(Ease value)
+    {
+        ease = value;
+        return this;
+    }
+
+    /// <summary>Plays <paramref name="count"/> legs in all (-1: for ever); a ping-pong's even legs run backwards.</summary>
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    {
+        legs = count < 0 ? -1 : Math.Max(1, count);
+        loopType = type;
+        return this;
+    }
+
+    /// <summary>A pause before every leg, the first one included.</summary>
+    public Tween SetLegDelay(float seconds)
+    {
+        legDelay = Math.Max(0f, seconds);
+        return this;
+    }
+
+    /// <summary>Runs on real time, through a time scale of 0.</summary>
+    public Tween SetUnscaled()
+    {
+        unscaled = true;
+        return this;
+    }
+
+    /// <summary>Stops the tween where it is; the completion call is not made.</summary>
+    public void Kill() => IsActive = false;
+
+    /// <summary>Moves the tween on by a frame; false once it has ended.</summary>
+    internal bool Step(float gameDelta, float realDelta)
+    {
+        if (!IsActive)
+        {
+            return false;
+        }
+
+        if (!TargetAlive)
+        {
+            IsActive = false;
+            return false;
+        }
+
+        position += unscaled ? realDelta : gameDelta;
+        for (int leg = 0; leg < MaxLegsPerFrame; leg++)
+        {
+            if (position < legDelay)
+            {
+                return true;
+            }
+
+            if (!begun)
+            {
+                begun = true;
+                Begin();
+            }
+
+            float run = position - legDelay;
+            if (run + TimeTolerance < duration)
+            {
+                float t = run / duration;
+                Apply(Easing.Evaluate(ease, backwards ? 1f - t : t));
+                return true;
+            }
+
+            Apply(backwards ? 0f : 1f);
+            legsDone++;
+            if (legs >= 0 && legsDone >= legs)
+            {
+                IsActive = false;
+                completed?.Invoke();
+                return false;
+            }
+
+            position = Math.Max(0f, run - duration);
+            backwards = loopType == LoopType.PingPong && !backwards;
+        }
+
+        position = 0f; // legs shorter than a frame: one frame's worth is enough
+        return true;
+    }
+}

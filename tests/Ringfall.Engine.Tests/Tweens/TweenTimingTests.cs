@@ -1,0 +1,108 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Tests.Support;
+using Ringfall.Engine.Tweens;
+
+namespace Ringfall.Engine.Tests.Tweens;
+
+public sealed class TweenTimingTests
+{
+    [Theory]
+    [InlineData(0.5f, 0.1f, 5)]
+    [InlineData(1f, 1f / 60f, 60)]
+    [InlineData(0.125f, 1f / 60f, 8)] // the tower lift: 7.5 frames of movement end in the 8th
+    [InlineData(0.2f, 0.02f, 10)]
+    [InlineData(0f, 0.1f, 1)]
+    public void Completes_on_the_frame_its_time_is_up_exactly_at_the_target(float duration, float step, int frames)
+    {
+        World world = WorldSteps.NewWorld();
+        var tower = new SceneObject("tower");
+        int completions = 0;
+        var end = new Vector3(0f, 0.18f, 0f);
+        world.Tweens.MoveTo(tower.Transform, end, duration).OnComplete(() => completions++);
+
+        int took = world.FramesUntil(() => completions > 0, step);
+        world.RunFrames(3, step);
+
+        Assert.Equal(frames, took);
+        Assert.Equal(1, completions);
+        Assert.Equal(end, tower.Transform.Position);
+        Assert.Equal(0, world.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_looping_relative_move_ping_pongs_with_a_pause_before_each_leg()
+    {
+        World world = WorldSteps.NewWorld();
+        var coin = new SceneObject("coin");
+        coin.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        world.Tweens.MoveBy(coin.Transform, new Vector3(0f, 0.25f, 0f), 1f)
+            .SetEase(Ease.Linear).SetLoops(-1, LoopType.PingPong).SetLegDelay(0.1f);
+
+        // Heights after each 0.1 s frame: a pause, the way up, a pause at the top, the way down, a pause, up again.
+        float[] expected = [1f, 1.025f, 1.05f, 1.075f, 1.1f, 1.125f, 1.15f, 1.175f, 1.2f, 1.225f, 1.25f,
+            1.25f, 1.225f, 1.2f];
+        foreach (float height in expected)
+        {
+            world.RunFrame(0.1f);
+            Assert.Equal(height, coin.Transform.Position.Y, 4);
+        }
+
+        world.RunFrames(8, 0.1f);
+        Assert.Equal(1f, coin.Transform.Position.Y, 4); // down again
+        world.RunFrame(0.1f);
+        Assert.Equal(1f, coin.Transform.Position.Y, 4); // the pause
+        world.RunFrame(0.1f);
+        Assert.Equal(1.025f, coin.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_finite_ping_pong_ends_where_it_started_and_calls_back_once()
+    {
+        World world = WorldSteps.NewWorld();
+        var marker = new SceneObject("marker");
+        int completions = 0;
+        world.Tweens.MoveLocalTo(marker.Transform, new Vector3(2f, 0f, 0f), 0.3f)
+            .SetLoops(2, LoopType.PingPong).OnComplete(() => completions++);
+
+        Assert.Equal(6, world.FramesUntil(() => completions > 0, 0.1f));
+        Assert.Equal(Vector3.Zero, marker.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_tween_started_by_a_completion_call_runs_from_the_next_frame()
+    {
+        World world = WorldSteps.NewWorld();
+        var score = new SceneObject("score");
+        var scales = new List<float>();
+        world.Tweens.ScaleTo(score.Transform, new Vector3(1.2f), 0.2f).SetEase(Ease.Linear)
+            .OnComplete(() => world.Tweens.ScaleTo(score.Transform, Vector3.One, 0.2f).SetEase(Ease.Linear));
+
+        for (int i = 0; i < 5; i++)
+        {
+            world.RunFrame(0.1f);
+            scales.Add(MathF.Round(score.Transform.LocalScale.X, 4));
+        }
+
+        Assert.Equal([1.1f, 1.2f, 1.1f, 1f, 1f], scales);
+    }
+
+    [Fact]
+    public void Scaled_tweens_stand_still_at_time_scale_zero_and_unscaled_ones_run()
+    {
+        World world = WorldSteps.NewWorld();
+        var scaled = new SceneObject("scaled");
+        var unscaled = new SceneObject("unscaled");
+        world.Tweens.MoveTo(scaled.Transform, Vector3.UnitX, 1f).SetEase(Ease.Linear);
+        world.Tweens.MoveTo(unscaled.Transform, Vector3.UnitX, 1f).SetEase(Ease.Linear).SetUnscaled();
+        world.Time.TimeScale = 0f;
+
+        world.RunFrames(5, 0.1f);
+
+        Assert.Equal(0f, scaled.Transform.Position.X);
+        Assert.Equal(0.5f, unscaled.Transform.Position.X, 4);
+        world.Time.TimeScale = 1f;
+        world.RunFrame(0.1f);
+        Assert.Equal(0.1f, scaled.Transform.Position.X, 4);
+    }
+}
