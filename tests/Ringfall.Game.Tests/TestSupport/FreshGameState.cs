@@ -48,10 +48,20 @@ public class FreshGameState : IDisposable
 
     public void Dispose()
     {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing)
+        {
+            return;
+        }
+
         Logs.Dispose();
         ResetSingletons();
         PreferenceStore.Current = new PreferenceStore();
-        GC.SuppressFinalize(this);
     }
 
     private static void ResetSingletons()
