@@ -1,0 +1,50 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Templates;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Game.Screens;
+
+/// <summary>
+/// The pooled HUD pop-ups. The pool configuration names these templates for its "Message" and "Score" pools;
+/// copies start inactive (free) and the HUD parents, places and shows them.
+/// </summary>
+public static class HudTemplates
+{
+    public const string MessageTemplateName = "Message";
+    public const string ScoreTemplateName = "Score";
+    public const float MessageFontSize = 120f;
+
+    public static Template Message { get; } = new(MessageTemplateName, BuildMessage, active: false);
+
+    public static Template Score { get; } = new(ScoreTemplateName, BuildScore, active: false);
+
+    public static void Register()
+    {
+        TemplateLibrary.Register(Message);
+        TemplateLibrary.Register(Score);
+    }
+
+    private static void BuildMessage(SceneObject root)
+    {
+        UiRect rect = root.AddComponent<UiRect>();
+        rect.Size = new Vector2(1040f, 180f);
+        UiText text = root.AddComponent<UiText>();
+        HudWidgets.Style(text, "PERFECT", MessageFontSize, HudPalette.Perfect);
+        text.OutlineWidth = 7f;
+        text.OutlineColor = HudPalette.PerfectOutline;
+        text.ShadowOffset = new Vector2(0f, -8f);
+        HintAni hint = root.AddComponent<HintAni>();
+        hint.rct = rect;
+        hint.txtMessage = text;
+    }
+
+    private static void BuildScore(SceneObject root)
+    {
+        UiRect rect = root.AddComponent<UiRect>();
+        rect.Size = new Vector2(400f, 120f);
+        UiText text = root.AddComponent<UiText>();
+        HudWidgets.Style(text, "+1", 90f, HudPalette.Text);
+        root.AddComponent<ScoreAni>().txt = text;
+    }
+}
