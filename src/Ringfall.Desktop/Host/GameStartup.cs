@@ -20,6 +20,7 @@ internal static class GameStartup
 
         var world = new World();
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
+        world.Scenes.Register(Input.InputProbeScene.Name, Input.InputProbeScene.Build);
         GameBoot.Start(world, new GameOptions { Autoplay = options.Autoplay, Seed = seed, DataDir = dataDir });
         if (!world.Scenes.IsRegistered(DemoScene.Name))
         {

@@ -34,6 +34,7 @@ public static class DesktopInput
         }
 
         var size = new Vector2(viewport.Width, viewport.Height);
+        KeyPresses.Collect();
         PumpMouse(viewport);
         bool typing = EventSystem.FocusedInput is not null;
         if (typing)
@@ -46,7 +47,7 @@ public static class DesktopInput
             TypingKeys.Drain();
             bool focused = Raylib.IsWindowFocused();
             Keys.Update(focused ? DragDirection() : 0, Raylib.GetFrameTime(), size, mouseDown);
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            if (KeyPresses.PressedOnce(KeyboardKey.Escape))
             {
                 KeyboardInput.Press(EditKey.Escape);
             }

@@ -51,7 +51,7 @@ internal static class TypingKeys
 
         foreach ((KeyboardKey key, EditKey edit) in EditKeys)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            if (KeyPresses.PressedOrRepeated(key))
             {
                 KeyboardInput.Press(edit, shift);
             }
@@ -68,17 +68,17 @@ internal static class TypingKeys
 
     private static void Shortcuts()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.A))
+        if (KeyPresses.PressedOnce(KeyboardKey.A))
         {
             KeyboardInput.Press(EditKey.SelectAll);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.C) && EventSystem.FocusedInput is { SelectionLength: > 0 } field)
+        if (KeyPresses.PressedOnce(KeyboardKey.C) && EventSystem.FocusedInput is { SelectionLength: > 0 } field)
         {
             Raylib.SetClipboardText(field.SelectedText);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.V) && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
+        if (KeyPresses.PressedOnce(KeyboardKey.V) && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
         {
             KeyboardInput.Type(pasted);
         }

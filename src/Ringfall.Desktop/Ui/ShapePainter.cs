@@ -79,12 +79,30 @@ internal sealed class ShapePainter
 
         float t = Math.Clamp((amount - ta) / (tb - ta), 0f, 1f);
         Vector2 cut = Vector2.Lerp(a, b, t);
-        Rlgl.CheckRenderBatchLimit(3);
+        Rlgl.CheckRenderBatchLimit(15);
         Rlgl.Begin(DrawMode.Triangles);
         Vertex(outline.Center, 1f);
         Vertex(a, 1f);
         Vertex(cut, 1f);
+
+        // Soften the two straight edges of the sweep on their open sides, as the curved edge is softened.
+        Vector2 start = outline.Point(0);
+        Vector2 startDir = Vector2.Normalize(start - outline.Center);
+        EdgeFeather(outline.Center, start, new Vector2(startDir.Y, -startDir.X));
+        Vector2 endDir = Vector2.Normalize(cut - outline.Center);
+        EdgeFeather(outline.Center, cut, new Vector2(-endDir.Y, endDir.X));
         Rlgl.End();
+    }
+
+    private void EdgeFeather(Vector2 from, Vector2 to, Vector2 outward)
+    {
+        Vector2 step = outward * Feather;
+        Vertex(from, 1f);
+        Vertex(to, 1f);
+        Vertex(to + step, 0f);
+        Vertex(from, 1f);
+        Vertex(to + step, 0f);
+        Vertex(from + step, 0f);
     }
 
     private void Prepare(float x, float y, float w, float h, float radius, Color top, Color bottom)
