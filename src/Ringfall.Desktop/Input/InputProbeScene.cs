@@ -40,6 +40,7 @@ public static class InputProbeScene
         Bar(root);
         Timer(root);
         Field(root);
+        Probe("ready");
     }
 
     private static UiText Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box)

@@ -51,8 +51,10 @@ internal sealed class PointerPress
     {
         for (Transform? t = hit?.Transform; t is not null; t = t.Parent)
         {
-            foreach (Component component in t.SceneObject.Components)
+            IReadOnlyList<Component> components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
+                Component component = components[i];
                 if (component is T && component.IsActiveAndEnabled)
                 {
                     return component;

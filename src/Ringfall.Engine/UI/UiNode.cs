@@ -36,8 +36,10 @@ public readonly record struct UiNode(
 
     private static bool HasLiveHandler(SceneObject sceneObject)
     {
-        foreach (Component component in sceneObject.Components)
+        IReadOnlyList<Component> components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++) // indexed: an interface foreach would allocate per hit test
         {
+            Component component = components[i];
             if (component.IsActiveAndEnabled &&
                 component is IPointerDownHandler or IPointerUpHandler or IDragHandler or IPointerClickHandler)
             {

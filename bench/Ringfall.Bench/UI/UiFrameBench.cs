@@ -1,0 +1,72 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Ringfall.Engine;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Timing;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Bench.UI;
+
+/// <summary>
+/// The per-frame UI work on a HUD-sized canvas: laying it out for drawing, and playing back a drag on the
+/// full-screen input area. Both should allocate nothing once warm.
+/// </summary>
+[MemoryDiagnoser]
+public class UiFrameBench
+{
+    private static readonly Vector2 Viewport = new(540f, 960f);
+    private readonly UiCanvasLayout layout = new();
+    private World world = null!;
+    private Canvas canvas = null!;
+    private float x;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = new World(new ManualClock());
+        canvas = new SceneObject("HUD").AddComponent<Canvas>();
+        var area = new SceneObject("Input Area", canvas.Transform);
+        area.AddComponent<UiRect>().FillParent = true;
+        area.AddComponent<DragSink>();
+        for (int i = 0; i < 40; i++)
+        {
+            var panel = new SceneObject("Panel" + i, canvas.Transform);
+            panel.AddComponent<UiRect>().Size = new Vector2(200f, 80f);
+            panel.Transform.LocalPosition = new Vector3(-400f + (i * 20f), 800f - (i * 30f), 0f);
+            panel.AddComponent<UiImage>().CornerRadius = 20f;
+            var label = new SceneObject("Text", panel.Transform);
+            label.AddComponent<UiRect>().FillParent = true;
+            label.AddComponent<UiText>().Text = "Level " + i;
+        }
+
+        PointerInput.Press(new Vector2(270f, 900f));
+        EventSystem.Dispatch(world, Viewport);
+    }
+
+    [Benchmark]
+    public int LayoutForDrawing()
+    {
+        layout.Build(canvas, Viewport, withPressedLook: true);
+        return layout.Count;
+    }
+
+    [Benchmark]
+    public void DragOneFrame()
+    {
+        x = x > 500f ? 10f : x + 3f;
+        PointerInput.Move(new Vector2(x, 900f));
+        EventSystem.Dispatch(world, Viewport);
+    }
+
+    private sealed class DragSink : Component, IPointerDownHandler, IDragHandler
+    {
+        public void OnPointerDown(PointerEventData eventData)
+        {
+        }
+
+        public void OnDrag(PointerEventData eventData)
+        {
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Raylib_cs;
+using Ringfall.Desktop.Tests.Rendering;
+
+namespace Ringfall.Desktop.Tests.Ui;
+
+/// <summary>
+/// Reads the input probe scene's screenshot: its widgets must be drawn over the 3D picture where the layout puts
+/// them, at two window shapes (the second with bars either side, which the screenshot leaves out).
+/// </summary>
+public sealed class WidgetScreenshotTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("ringfall-ui-shot-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [NeedsDisplayTheory]
+    [InlineData("540x960")]
+    [InlineData("900x600")]
+    public void Button_field_and_progress_bar_are_drawn_in_place(string window)
+    {
+        string shot = Path.Combine(folder, "widgets.png");
+
+        DesktopProgram.Outcome run = DesktopProgram.Run("--frames", "5", "--scene", "InputProbe", "--window", window, "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        using var picture = new Picture(shot);
+
+        // The PLAY button: orange left of its caption (canvas y 420 from the bottom of 1920 units).
+        Color button = picture.At(0.3f, 1f - (420f / 1920f));
+        Assert.True(button.R > 230 && button.G is > 110 and < 200 && button.B < 80, $"button {button}");
+
+        // The name field: white right of its placeholder.
+        Color field = picture.At(0.75f, 1f - (190f / 1920f));
+        Assert.True(field.R > 245 && field.G > 245 && field.B > 245, $"field {field}");
+
+        // The progress bar, 62% filled with green from the left; the rest is the pale track.
+        float barY = 470f / 1920f;
+        Color filled = picture.At(0.2f, barY);
+        Color track = picture.At(0.75f, barY);
+        Assert.True(filled.G > 180 && filled.R < 120 && filled.B < 140, $"filled part {filled}");
+        Assert.True(track.R > 150 && track.G > 150 && Math.Abs(track.R - track.G) < 40, $"track {track}");
+    }
+}
