@@ -1,0 +1,22 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Tweens;
+
+namespace Ringfall.Game.Play;
+
+/// <summary>A coin lying on the tower: bobs slowly up and down and spins.</summary>
+public sealed class CoinAni : Component, IFrameTick
+{
+    private static readonly Vector3 Bob = new(0f, 0.25f, 0f);
+
+    protected override void OnStart()
+    {
+        World.Tweens.MoveBy(Transform, Bob, 1f)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.PingPong)
+            .SetLegDelay(0.1f);
+    }
+
+    // The spin is per frame, not per second, as the coin was designed.
+    public void OnFrameTick() => Transform.RotateLocal(Vector3.UnitY, 2f);
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Ringfall.Engine.Curves;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Randomness;
+using Ringfall.Game.SceneServices;
+
+namespace Ringfall.Game.Play;
+
+/// <summary>
+/// A pooled coin flying from where it was earned to the coin counter, swinging sideways and spinning on the way.
+/// On arrival it adds one coin and goes back to its pool.
+/// </summary>
+public sealed class CoinMove : Component, IFrameTick
+{
+    /// <summary>The visual, offset sideways, spun and scaled during the flight.</summary>
+    public Transform child = null!;
+
+    /// <summary>Scale of the visual on arrival; it starts at one.</summary>
+    public Vector3 targetScale = Vector3.One;
+
+    /// <summary>Flight progress; 1 is arrival.</summary>
+    public float timer;
+
+    public Vector3 startPos;
+
+    /// <summary>The sideways swing over the flight, new for every flight.</summary>
+    public AnimationCurve m_AnimationCurve = new();
+
+    /// <summary>The visual's local position; only x changes.</summary>
+    public Vector3 temp;
+
+    /// <summary>The swing goes to +x (the flight began at x of 0 or more) or to -x.</summary>
+    public bool right;
+
+    public void Init(Vector3 pos)
+    {
+        SceneObject? burst = PoolManager.Instance.GetObject(PoolName.Particle_coin);
+        if (burst is not null)
+        {
+            burst.SetActive(true);
+            burst.Transform.Position = pos;
+        }
+
+        timer = 0f;
+        startPos = pos;
+        Transform.Position = startPos;
+        right = startPos.X >= 0f;
+
+        float r1 = GameRandom.Range(0.2f, 0.5f);
+        float s1 = GameRandom.Range(0.03f, 0.06f);
+        float r2 = GameRandom.Range(0.6f, 0.8f);
+        float s2 = GameRandom.Range(0.03f, 0.06f);
+        m_AnimationCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(r1, s1), new Keyframe(r2, s2), new Keyframe(1f, 0f));
+
+        if (!SceneObject.ActiveSelf)
+        {
+            SceneObject.SetActive(true);
+        }
+    }
+
+    public void OnFrameTick()
+    {
+        timer += 1.5f * World.Time.DeltaTime;
+        float t = Math.Clamp(timer, 0f, 1f);
+        Vector3 target = GamePlay.Instance!.CoinTarget.Position;
+        // Written as a blend so the end points come out exact: the coin lands on the counter, at full target scale.
+        Transform.Position = (startPos * (1f - t)) + (target * t);
+
+        float a = m_AnimationCurve.Evaluate(timer);
+        temp.X = right ? a : -a;
+        // Per frame, not per second, as the coin was designed.
+        child.RotateLocal(Vector3.UnitY, 150f);
+        child.LocalPosition = temp;
+        child.LocalScale = (Vector3.One * (1f - t)) + (targetScale * t);
+
+        if (timer >= 1f)
+        {
+            timer = 0f;
+            GamePlay.Instance.AddCoins(SceneObject);
+        }
+    }
+}

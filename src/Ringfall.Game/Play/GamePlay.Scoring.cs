@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Randomness;
+using Ringfall.Engine.Routines;
+using Ringfall.Game.PlayerData;
+using Ringfall.Game.SceneServices;
+
+namespace Ringfall.Game.Play;
+
+public sealed partial class GamePlay
+{
+    /// <summary>Reused by every delayed return of a perfect-streak effect.</summary>
+    private readonly Wait hideWs = Wait.ForSeconds(3f);
+
+    /// <summary>Perfect breaks in a row.</summary>
+    public int m_PerfectNum;
+
+    /// <summary>The earning stage used for the previous break.</summary>
+    public CoinEarningStage m_coinStage = CoinEarningStage.TwoPerBlock;
+
+    /// <summary>Breaks counted since the last coin in the slow stages.</summary>
+    public int m_blockCounter;
+
+    /// <summary>Splash marks placed since the level began; every lift returns them to their pools.</summary>
+    public List<SceneObject> PintaiLizi = [];
+
+    /// <summary>How many coins a break pays; the purse grows slower the fuller it is.</summary>
+    public enum CoinEarningStage
+    {
+        TwoPerBlock = 0,
+        OnePerBlock = 1,
+        OnePerTwoBlocks = 2,
+        OnePerFiveBlocks = 3,
+    }
+
+    public void NormalUp()
+    {
+        int n = AwardCoinsForBlockBreak();
+        if (n >= 1)
+        {
+            SoundManager.Instance.PlayAudio2(MusicName.hit_coin);
+        }
+
+        Up();
+        m_PerfectNum = 0;
+        if (m_tierList.Count > 0 && m_tierList[^1].Alive())
+        {
+            m_tierList[^1].SetPian(true);
+        }
+    }
+
+    /// <summary>A break near a piece marker. The third in a row clears the five rings below.</summary>
+    public void PerfectUp()
+    {
+        if (AwardCoinsForBlockBreak() >= 1)
+        {
+            SoundManager.Instance.PlayAudio2(MusicName.hit_coin);
+        }
+
+        SceneObject? ringEffect = PoolManager.Instance.GetObject(PoolName.Partical_Ring);
+        if (ringEffect is not null)
+        {
+            ringEffect.SetActive(true);
+            ringEffect.Transform.Position = Vector3.Zero;
+            StartRoutine(HideObj(ringEffect));
+        }
+
+        m_PerfectNum++;
+        int count = m_tierList.Count;
+        if (m_PerfectNum >= 3)
+        {
+            m_PerfectNum = 0;
+            if (count >= 7)
+            {
+                // The cleared ring is still listed: it and the five below it.
+                for (int i = count - 1; i >= count - 6; i--)
+                {
+                    if (m_tierList[i].Alive())
+                    {
+                        m_tierList[i].Turn();
+                    }
+                }
+            }
+        }
+        else if (count >= 2 && m_tierList[count - 2].Alive())
+        {
+            m_tierList[count - 2].SetPian(true);
+        }
+
+        Up();
+    }
+
+    /// <summary>A landing on a solid surface: a splash mark there, and in the reward level one under the second ball too.</summary>
+    public void GetPa(Vector3 p)
+    {
+        GetPatt(p, effectName0);
+        if (m_Reward && player1 is not null)
+        {
+            Vector3 second = player1.Position;
+            GetPatt(new Vector3(second.X, p.Y, second.Z), effectName1);
+        }
+    }
+
+    /// <summary>A reward ring's pay: one coin flight from each ball.</summary>
+    public void GetReward()
+    {
+        LaunchCoinFrom(player0);
+        LaunchCoinFrom(player1);
+    }
+
+    /// <summary>A coin flight arrived at the counter.</summary>
+    public void AddCoins(SceneObject coins)
+    {
+        PoolManager.Instance.HideObject(coins);
+        PlayerManager.Instance.AddCoins(1);
+    }
+
+    public static CoinEarningStage GetEarningStage(int coins) => coins switch
+    {
+        < 7000 => CoinEarningStage.TwoPerBlock,
+        < 8000 => CoinEarningStage.OnePerBlock,
+        < 9500 => CoinEarningStage.OnePerTwoBlocks,
+        _ => CoinEarningStage.OnePerFiveBlocks,
+    };
+
+    private int AwardCoinsForBlockBreak()
+    {
+        CoinEarningStage stage = GetEarningStage(PlayerManager.Instance.player.Coins);
+        if (stage != m_coinStage)
+        {
+            m_coinStage = stage;
+            m_blockCounter = 0;
+        }
+
+        int n = stage switch
+        {
+            CoinEarningStage.TwoPerBlock => 2,
+            CoinEarningStage.OnePerBlock => 1,
+            CoinEarningStage.OnePerTwoBlocks => CountBlock(2),
+            _ => CountBlock(5),
+        };
+        if (n == 0)
+        {
+            return 0;
+        }
+
+        PlayerManager.Instance.AddCoins(n);
+        return n;
+    }
+
+    private int CountBlock(int every)
+    {
+        m_blockCounter++;
+        if (m_blockCounter < every)
+        {
+            return 0;
+        }
+
+        m_blockCounter = 0;
+        return 1;
+    }
+
+    private void GetPatt(Vector3 p, string poolName)
+    {
+        SceneObject? mark = PoolManager.Instance.GetObject(poolName);
+        if (mark is null)
+        {
+            return;
+        }
+
+        mark.SetActive(true);
+        mark.Transform.SetParent(m_RotateTransform, worldPositionStays: true);
+        mark.Transform.Position = new Vector3(p.X, p.Y + BallShadow.shadowTempPos.Y, p.Z);
+        mark.Transform.Rotation = Euler.ToRotation(0f, GameRandom.Range(0, 360), 0f);
+        PintaiLizi.Add(mark);
+    }
+
+    private static void LaunchCoinFrom(Transform? from)
+    {
+        if (from is null)
+        {
+            return;
+        }
+
+        PoolManager.Instance.GetObject(PoolName.Coins)?.GetComponent<CoinMove>()?.Init(from.Position);
+    }
+
+    private IEnumerator<Wait> HideObj(SceneObject obj)
+    {
+        yield return hideWs;
+        PoolManager.Instance.HideObject(obj);
+    }
+}

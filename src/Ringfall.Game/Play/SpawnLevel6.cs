@@ -1,0 +1,238 @@
+using System.Numerics;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Randomness;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Templates;
+
+namespace Ringfall.Game.Play;
+
+/// <summary>
+/// The layout of normal levels. When a ring reaches the top it gets spike clusters, perhaps one moving obstacle
+/// or a wall, perhaps a lock with its button, and perhaps coins, all placed relative to where the ball is then.
+/// Fixed hazards never come within 30 degrees of the ball's side of the tower.
+/// </summary>
+public sealed class SpawnLevel6 : ISpawn
+{
+    private const float SafeAngle = 30f;
+    private readonly List<MeshRenderer> renderers = [];
+
+    /// <summary>The ring being laid out.</summary>
+    public PlatformObj? platformObj;
+
+    /// <summary>The ball's direction from the tower's axis, flat.</summary>
+    public Vector3 dir;
+
+    public int m_jianduiNum;
+    public int m_jianciMaxNum;
+    public bool m_yidongjianci;
+    public bool m_wall;
+    public bool m_yidongwall;
+    public bool m_locekd;
+
+    public SpawnLevel6(int jianduiNum, int jianciMaxNum, bool yidongjianci, bool wall, bool yidongwall, bool locked)
+    {
+        m_jianduiNum = jianduiNum;
+        m_jianciMaxNum = jianciMaxNum;
+        m_yidongjianci = yidongjianci;
+        m_wall = wall;
+        m_yidongwall = yidongwall;
+        m_locekd = locked;
+    }
+
+    private static GamePlay Play => GamePlay.Instance!;
+
+    public void Spwan(PlatformObj platformObj, List<Transform> jianci, Transform[] wall)
+    {
+        this.platformObj = platformObj;
+        Vector3 ball = Play.ballController.Transform.Position;
+        dir = new Vector3(ball.X, 0f, ball.Z);
+
+        for (int i = 0; i < m_jianduiNum; i++)
+        {
+            SpawnJianCi(jianci);
+        }
+
+        int kind = GameRandom.Range(0, platformObj.canLock ? 3 : 2);
+        switch (kind)
+        {
+            case 0 when m_yidongjianci && GameRandom.Range(0, 10) >= 6:
+                SpawnYiDongJianCi(platformObj.Transform);
+                break;
+            case 1 when m_yidongwall && GameRandom.Range(0, 10) >= 6:
+                SpawnYiDongWall(platformObj.Transform);
+                break;
+            case 2 when m_wall && GameRandom.Range(0, 10) >= 6:
+                SpawnWall(wall);
+                break;
+        }
+
+        if (m_locekd && platformObj.canLock && GameRandom.Range(0, 10) >= 5)
+        {
+            SpwanLockObj(platformObj);
+        }
+
+        SpawnCoins(jianci);
+    }
+
+    /// <summary>Angle in degrees between two directions; 0 when either is (nearly) zero.</summary>
+    internal static float Angle(Vector3 a, Vector3 b)
+    {
+        float lengths = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
+        if (lengths < 1e-15f)
+        {
+            return 0f;
+        }
+
+        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * 57.29578f;
+    }
+
+    private static SceneObject Place(Template template, Transform parent, Vector3 localPosition)
+    {
+        SceneObject placed = template.Copy(parent);
+        placed.Transform.LocalPosition = localPosition;
+        placed.Transform.LocalRotation = Quaternion.Identity;
+        return placed;
+    }
+
+    /// <summary>
+    /// One cluster on the points far enough from the ball: count + 2 consecutive points, the first and last left
+    /// empty as gaps. The points it took, and every point near the ball, leave the list.
+    /// </summary>
+    private void SpawnJianCi(List<Transform> lst)
+    {
+        var far = new List<Transform>();
+        var used = new List<Transform>();
+        foreach (Transform point in lst)
+        {
+            Vector3 forward = point.Forward;
+            forward.Y = 0f;
+            (Angle(forward, dir) > SafeAngle ? far : used).Add(point);
+        }
+
+        int count = GameRandom.Range(1, m_jianciMaxNum + 1);
+        for (int j = 0; j <= count + 1; j++)
+        {
+            if (j >= far.Count)
+            {
+                Log.Warning($"Ring '{platformObj!.SceneObject.Name}' has too few free spawn points for a cluster of {count} spikes.");
+                break;
+            }
+
+            if (!used.Contains(far[j]))
+            {
+                used.Add(far[j]);
+            }
+
+            if (j != 0 && j != count + 1)
+            {
+                platformObj!.SpwanObjects.Add(Place(Play.ZhangAiWu, far[j], Play.ZhangAiPos));
+            }
+        }
+
+        lst.RemoveAll(used.Contains);
+    }
+
+    private void SpawnYiDongJianCi(Transform parent) => platformObj!.SpwanObjects.Add(PlaceOnAxis(Play.RotateZhangAi, parent));
+
+    private void SpawnYiDongWall(Transform parent)
+    {
+        SceneObject movingWall = PlaceOnAxis(Play.RotateWall, parent);
+        Paint(movingWall);
+        platformObj!.SpwanObjects.Add(movingWall);
+    }
+
+    // Placed on the tower's axis while the lift that brought the ring up has just begun, so once it ends the
+    // obstacle stands one ring height above the ring's origin.
+    private static SceneObject PlaceOnAxis(Template template, Transform parent)
+    {
+        SceneObject placed = template.Copy(parent);
+        placed.Transform.Position = Vector3.Zero;
+        placed.Transform.Rotation = Euler.ToRotation(0f, GameRandom.Range(-60, 60), 0f);
+        return placed;
+    }
+
+    private void SpawnWall(Transform[] wallPoints)
+    {
+        Transform? nearest = null;
+        float smallest = float.MaxValue;
+        foreach (Transform point in wallPoints)
+        {
+            float angle = Angle(point.Forward, dir);
+            if (angle < smallest)
+            {
+                smallest = angle;
+                nearest = point;
+            }
+        }
+
+        if (nearest is null || smallest <= SafeAngle)
+        {
+            return;
+        }
+
+        SceneObject wall = Place(Play.Wall, nearest, Vector3.Zero);
+        wall.Transform.LocalScale = Vector3.One;
+        Paint(wall);
+        platformObj!.SpwanObjects.Add(wall);
+    }
+
+    private void SpwanLockObj(PlatformObj ring)
+    {
+        Transform? nearest = null;
+        float best = float.MaxValue;
+        Vector3 lockPosition = ring.m_locked.Position;
+        foreach (Transform point in ring.SpawnPoints)
+        {
+            float distance = Vector3.Distance(point.Position, lockPosition);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = point;
+            }
+        }
+
+        if (nearest is null)
+        {
+            Log.Warning($"Ring '{ring.SceneObject.Name}' has no spawn point left for a lock button; no lock placed.");
+            return;
+        }
+
+        SceneObject button = Place(Play.AnNui, nearest, Play.ZhangAiPos);
+        ring.SpawnPoints.Remove(nearest);
+        button.Transform.GetChild(0).SceneObject.GetComponent<AnNuiObj>()!.Init(ring.OnAnNuiCol);
+
+        ring.SpwanObjects.Add(Place(Play.LockedObj, ring.m_locked, Vector3.Zero));
+        ring.locked = true;
+    }
+
+    private static void SpawnCoins(List<Transform> lst)
+    {
+        if (GameRandom.Range(0, 10) < 4)
+        {
+            return;
+        }
+
+        int n = GameRandom.Range(1, 3);
+        // i and the shrinking list together mean two points left give one coin, as the layout was tuned.
+        for (int i = 0; i < lst.Count && n > 0; i++, n--)
+        {
+            int p = GameRandom.Range(0, lst.Count);
+            Place(Play.CoinObj, lst[p], Play.CoinsPos);
+            lst.RemoveAt(p);
+        }
+    }
+
+    private void Paint(SceneObject placed)
+    {
+        renderers.Clear();
+        placed.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (MeshRenderer renderer in renderers)
+        {
+            renderer.Material = Play.CurrentBgAndColor.yuanhuan;
+        }
+
+        renderers.Clear();
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Game.Play;
+using Ringfall.Game.PlayerData;
+
+namespace Ringfall.Game.Tests.Play;
+
+public sealed class TowerTests
+{
+    [Fact]
+    public void The_top_ring_turns_to_minus_60_30_or_120_and_sits_at_height_0_above_the_platform()
+    {
+        var seen = new HashSet<int>();
+        for (int seed = 0; seed < 30; seed++)
+        {
+            using PlayWorld world = PlayWorld.Level(tier: 6, seed: seed);
+            GamePlay play = world.Play;
+            Assert.Equal(6, play.tier);
+            int topYaw = (int)MathF.Round(world.Top.Transform.LocalEulerAngles.Y);
+            Assert.Contains(topYaw, new[] { 300, 30, 120 });
+            seen.Add(topYaw);
+
+            for (int i = 0; i < play.m_tierList.Count - 1; i++)
+            {
+                float yaw = play.m_tierList[i].Transform.EulerAngles.Y;
+                Assert.True(MathF.Abs(yaw / 5f - MathF.Round(yaw / 5f)) < 1e-3f, $"ring {i} at {yaw}");
+                Assert.Equal(0.18f * i, play.m_tierList[i].Transform.LocalPosition.Y, 5);
+            }
+
+            Assert.Equal(0f, world.Top.Transform.Position.Y, 4);
+            Assert.Equal(-0.36f, play.m_LastPlatformObj.Transform.Position.Y - play.m_tierList[0].Transform.Position.Y, 4);
+        }
+
+        Assert.Equal(3, seen.Count);
+    }
+
+    [Fact]
+    public void A_seed_reproduces_the_tower()
+    {
+        float[] Yaws(int seed)
+        {
+            using PlayWorld world = PlayWorld.Level(tier: 8, seed: seed);
+            return [.. world.Play.m_tierList.Select(r => r.Transform.EulerAngles.Y)];
+        }
+
+        Assert.Equal(Yaws(11), Yaws(11));
+        Assert.NotEqual(Yaws(11), Yaws(12));
+    }
+
+    [Fact]
+    public void A_lift_takes_an_eighth_of_a_second_and_a_lift_during_a_lift_ends_one_more_ring_higher()
+    {
+        using PlayWorld world = PlayWorld.Level(tier: 12);
+        GamePlay play = world.Play;
+        float start = play.Transform.Position.Y;
+
+        play.Up();
+        world.Run(7 * PlayWorld.Frame);
+        Assert.True(play.isUp);
+        Assert.InRange(play.Transform.Position.Y - start, 0.1f, 0.179f);
+        world.Run(PlayWorld.Frame);
+        Assert.False(play.isUp);
+        Assert.Equal(start + 0.18f, play.Transform.Position.Y, 5);
+
+        play.Up();
+        world.Run(4 * PlayWorld.Frame);
+        play.Up();
+        world.Run(7 * PlayWorld.Frame);
+        Assert.True(play.isUp);
+        world.Run(PlayWorld.Frame);
+        Assert.False(play.isUp);
+        Assert.Equal(start + 0.54f, play.Transform.Position.Y, 5);
+        Assert.Equal(0f, world.Top.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void Once_six_or_fewer_rings_remain_every_ring_of_a_normal_level_is_turned()
+    {
+        using PlayWorld world = PlayWorld.Level(tier: 10);
+        GamePlay play = world.Play;
+        for (int lift = 1; lift <= 3; lift++)
+        {
+            play.Up();
+            Assert.DoesNotContain(play.m_tierList, r => r.turn);
+        }
+
+        play.Up();
+        Assert.Equal(6, play.m_tierList.Count);
+        Assert.All(play.m_tierList, r => Assert.True(r.turn));
+        Assert.All(play.m_tierList, r => Assert.Same(play.Transform, r.Transform.Parent));
+
+        world.Run(1f);
+        Assert.All(play.m_tierList, r => Assert.Equal(180f, r.Transform.EulerAngles.Y, 1));
+    }
+
+    [Fact]
+    public void The_reward_level_never_turns_its_rings()
+    {
+        using var world = new PlayWorld(rewardTier: 5);
+        world.Load("Reward");
+        world.Play.Up();
+        world.Play.Up();
+        Assert.DoesNotContain(world.Play.m_tierList, r => r.turn);
+    }
+
+    [Fact]
+    public void The_top_ring_of_a_normal_level_gets_its_obstacles_only_when_a_lift_brings_it_up()
+    {
+        var table = new List<GamePlay.LevelMessage> { new() { level = 100, jianciduiRange = new Vector2(2f, 2f), jianciMaxNum = 2 } };
+        using PlayWorld world = PlayWorld.Level(tier: 12, table: table);
+        Assert.Empty(world.Top.SpwanObjects);
+        Assert.All(world.Top.pians, p => Assert.True(p.ActiveSelf));
+
+        world.Play.NormalUp();
+
+        Assert.InRange(world.Top.SpwanObjects.Count(o => o.Name == "Spike"), 2, 4);
+        Assert.All(world.Top.pians, p => Assert.True(p.ActiveSelf));
+        Assert.All(world.Play.m_tierList.Take(world.Play.m_tierList.Count - 1), r => Assert.All(r.pians, p => Assert.False(p.ActiveSelf)));
+    }
+
+    [Fact]
+    public void Emptying_a_tower_with_a_caged_skin_shows_the_cage_and_waits_for_the_press()
+    {
+        using PlayWorld world = PlayWorld.Level(tier: 3);
+        GamePlay play = world.Play;
+        for (int i = 0; i < 3; i++)
+        {
+            play.Up();
+        }
+
+        Assert.True(play.m_LastPlatformObj.show);
+        Assert.True(play.m_LastPlatformObj.showGameObjs[0].ActiveSelf);
+        Assert.Equal(Quaternion.Identity, play.Transform.Rotation);
+        world.Run(3f);
+        Assert.Same(play, GamePlay.Instance);
+        Assert.Equal(0, PlayerManager.Instance.CurrentLevel);
+    }
+
+    [Fact]
+    public void Emptying_a_tower_with_every_skin_free_wins_2_5_seconds_later()
+    {
+        using var world = new PlayWorld(tier: 3);
+        for (int id = 1; id < CarManager.CarCount; id++)
+        {
+            CarManager.Instance.cars[id].Locked = false;
+        }
+
+        CarManager.Instance.SetNextCar();
+        world.Load("Level");
+        GamePlay play = world.Play;
+        for (int i = 0; i < 3; i++)
+        {
+            play.Up();
+        }
+
+        world.Run(2.4f);
+        Assert.Same(play, GamePlay.Instance);
+        world.Run(0.2f);
+        Assert.NotSame(play, GamePlay.Instance);
+        Assert.Equal(1, PlayerManager.Instance.CurrentLevel);
+        Assert.Contains("levelfinish 1", world.Events);
+        Assert.True(Global.canShowSign);
+    }
+}
