@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringfall.Desktop.Rendering;
 using Ringfall.Desktop.Text;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine.UI;
@@ -13,6 +14,7 @@ internal sealed class WidgetPainter
     private readonly ShapePainter shapes = new();
     private readonly TextPainter text = new();
     private readonly TextFieldPainter fields;
+    private readonly TextureCache sprites = new();
     private UiTint[] tints = new UiTint[32];
 
     public WidgetPainter() => fields = new TextFieldPainter(shapes, text);
@@ -77,6 +79,12 @@ internal sealed class WidgetPainter
         }
 
         Color top = UiColors.ToRay(image.Color, tint);
+        if (image.Sprite is { } name && sprites.Get(name) is { } texture)
+        {
+            PaintSprite(texture, image, r, top);
+            return;
+        }
+
         Color bottom = UiColors.ToRay(image.GradientBottom ?? image.Color, tint);
         switch (image.Fill)
         {
@@ -95,6 +103,20 @@ internal sealed class WidgetPainter
                 FillWithBorder(image, r, radius, unit, top, bottom, tint);
                 return;
         }
+    }
+
+    /// <summary>A sprite stretched over the rectangle and tinted; a horizontal fill crops it from the right.</summary>
+    private static void PaintSprite(Texture2D texture, UiImage image, ScreenRect r, Color tint)
+    {
+        float amount = image.Fill == FillMethod.Horizontal ? image.FillAmount : 1f;
+        if (amount <= 0f || tint.A == 0)
+        {
+            return;
+        }
+
+        var source = new Rectangle(0f, 0f, texture.Width * amount, texture.Height);
+        var dest = new Rectangle(r.X, r.Y, r.Width * amount, r.Height);
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
     }
 
     private void FillWithBorder(UiImage image, ScreenRect r, float radius, float unit, Color top, Color bottom, UiTint tint)

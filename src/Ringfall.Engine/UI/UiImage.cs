@@ -15,7 +15,10 @@ public sealed class UiImage : Component
 
     public Rgba Color { get; set; } = Rgba.White;
 
-    /// <summary>Image name under the content folder's images; null draws the flat colour.</summary>
+    /// <summary>
+    /// Image name under the content folder ("Icons/coin" finds content/Icons/coin.png); null draws the flat colour.
+    /// A sprite is stretched over the rectangle, tinted; corners, border, gradient and radial fill apply to flat colours.
+    /// </summary>
     public string? Sprite { get; set; }
 
     public FillMethod Fill { get; set; }
