@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.UI;
 using Ringfall.Game.Content.Demo;
 
@@ -10,7 +12,8 @@ namespace Ringfall.Desktop.Input;
 
 /// <summary>
 /// A check scene for input and widget drawing (<c>--scene InputProbe</c>): the demonstration tower under a canvas
-/// with a title, a button, a progress bar, a countdown ring and a name field, over a full-screen input area.
+/// with a title, a button, a progress bar, a countdown ring and a name field, over a full-screen input area,
+/// with the game's music looping and two overlapping coin sounds on each press of the button.
 /// Every pointer event, click, edit and back request is written to the log as a "probe:" line, so a test that
 /// drives the window from outside can see what arrived.
 /// </summary>
@@ -34,8 +37,26 @@ public static class InputProbeScene
         Text(root, "Hint", "Drag to turn the tower", 54f, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(900f, 80f))
             .ShadowOffset = new Vector2(0f, -4f);
 
+        var sound = new SceneObject(world, "Probe Sound");
+        AudioSource music = sound.AddComponent<AudioSource>();
+        music.Loop = true;
+        music.Clip = Resources.Load<AudioClip>("Audio/music");
+        music.PlayOnCreate = true;
+        AudioSource effects = sound.AddComponent<AudioSource>();
+        AudioClip? coin = Resources.Load<AudioClip>("Audio/hit_coin");
+
         UiButton play = Button(root, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(0f, 420f));
-        play.AddListener(() => Probe("click Play"));
+        play.AddListener(() =>
+        {
+            Probe("click Play");
+            if (coin is not null)
+            {
+                effects.PlayOneShot(coin);
+                effects.PlayOneShot(coin);
+            }
+
+            Probe($"sound music {music.IsPlaying} effects {effects.IsPlaying}");
+        });
 
         Bar(root);
         Timer(root);

@@ -7,7 +7,7 @@ namespace Ringfall.Desktop.Tests.Input;
 public sealed class PointerProbeTests
 {
     [NeedsXdotoolFact]
-    public void A_mouse_drag_reaches_the_input_area_and_a_press_on_the_button_clicks_it()
+    public void A_mouse_drag_reaches_the_input_area_and_a_press_on_the_button_clicks_it_and_sounds()
     {
         using var game = ProbeWindow.Open("540x960");
 
@@ -19,9 +19,11 @@ public sealed class PointerProbeTests
         game.MoveTo(270, 750); // the PLAY button, 210 px above the bottom edge
         game.Xdo("mousedown", "1");
         game.Xdo("mouseup", "1");
-        game.WaitFor("click Play");
+        game.WaitFor("sound music True effects True");
 
-        Assert.Equal(["ready", "down 100,500", "drag 160,500 dx 60", "drag 220,520 dx 60", "up 220,520", "click Play"], game.ProbeLines);
+        Assert.Equal(
+            ["ready", "down 100,500", "drag 160,500 dx 60", "drag 220,520 dx 60", "up 220,520", "click Play", "sound music True effects True"],
+            game.ProbeLines);
     }
 
     [NeedsXdotoolFact]

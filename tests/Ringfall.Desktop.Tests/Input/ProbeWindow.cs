@@ -27,6 +27,11 @@ internal sealed class ProbeWindow : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+
+        // A sound card that swallows everything: the sound output runs for real, silently, where ALSA exists.
+        string silentCard = Path.Combine(Path.GetTempPath(), "ringfall-probe-asound.conf");
+        File.WriteAllText(silentCard, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        start.Environment["ALSA_CONFIG_PATH"] = silentCard;
         foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--scene", "InputProbe", "--window", window, "--frames", "5400", "--data-dir", Path.Combine(Path.GetTempPath(), "ringfall-probe") })
         {
             start.ArgumentList.Add(arg);
