@@ -54,6 +54,26 @@ public sealed class AdsInterstitialTests : AdsTestBase
     }
 
     [Fact]
+    public void Its_call_to_action_closes_it_only_once_the_close_button_is_up()
+    {
+        Ads ads = StartAds();
+        ads.OnLevelCompleted(9);
+        Frames(1);
+        UiButton callToAction = Shown(Overlay)!.Transform.Find("CallToAction")!.SceneObject.GetComponent<UiButton>()!;
+
+        RealSeconds(1);
+        callToAction.Click();
+        Frames(1);
+        Assert.NotNull(Shown(Overlay));
+
+        RealSeconds(1.25);
+        callToAction.Click();
+        Frames(1);
+        Assert.Null(Shown(Overlay));
+        Assert.False(InputBlock.Blocked);
+    }
+
+    [Fact]
     public void After_a_failed_load_the_next_show_shows_nothing_and_loads_again()
     {
         const string fail = "[ADMOB] Interstitial FAIL load: No fill: no house advert to show right now.";

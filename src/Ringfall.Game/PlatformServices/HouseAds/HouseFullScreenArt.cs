@@ -13,7 +13,7 @@ internal static class HouseFullScreenArt
     private static readonly Rgba Lagoon = Rgba.FromHex("#0F3D47");
     private static readonly Rgba LagoonLight = Rgba.FromHex("#1F7A72");
 
-    public static SceneObject Interstitial(out UiButton close, out UiImage closeWait)
+    public static SceneObject Interstitial(out UiButton close, out UiImage closeWait, out UiButton callToAction)
     {
         SceneObject root = Backdrop("HouseAdInterstitial", HouseAdArt.Night, Plum);
         Transform t = root.Transform;
@@ -27,7 +27,7 @@ internal static class HouseFullScreenArt
         HudWidgets.Label(t, "Tagline", "Break every ring.\nFree every skin.", 76f, new Vector2(1000f, 200f), HudWidgets.Center, new Vector2(0f, -400f));
         HudWidgets.Label(t, "Details", "20 balls to collect  •  PERFECT streaks  •  daily rewards", 36f, new Vector2(1000f, 60f),
             HudWidgets.Center, new Vector2(0f, -540f), HouseAdArt.Soft);
-        Pill(t, "KEEP PLAYING", new Vector2(640f, 150f), new Vector2(0f, -720f));
+        callToAction = Pill(t, "KEEP PLAYING", new Vector2(640f, 150f), new Vector2(0f, -720f));
 
         var corner = new Vector2(-100f, -100f);
         closeWait = HudWidgets.Disc(t, "CloseWait", 96f, HudWidgets.TopRight, corner, new Rgba(1f, 1f, 1f, 0.35f));
@@ -83,12 +83,7 @@ internal static class HouseFullScreenArt
         title.ShadowOffset = new Vector2(0f, -size * 0.06f);
     }
 
-    private static void Pill(Transform parent, string caption, Vector2 size, Vector2 position)
-    {
-        SceneObject pill = HudWidgets.Node(parent, "CallToAction", size, HudWidgets.Center, position);
-        UiImage face = HudWidgets.Paint(pill, HouseAdArt.Amber, size.Y * 0.5f);
-        face.GradientBottom = HouseAdArt.AmberDeep;
-        face.ShadowSize = 24f;
-        HudWidgets.Label(pill.Transform, "Text", caption, size.Y * 0.38f, size, HudWidgets.Center, Vector2.Zero, HouseAdArt.Night);
-    }
+    private static UiButton Pill(Transform parent, string caption, Vector2 size, Vector2 position) =>
+        HudWidgets.Button(parent, "CallToAction", caption, size, HudWidgets.Center, position,
+            HouseAdArt.Amber, HouseAdArt.AmberDeep, size.Y * 0.38f, HouseAdArt.Night);
 }

@@ -2,23 +2,31 @@ using Ringfall.Engine.UI;
 
 namespace Ringfall.Game.PlatformServices.HouseAds;
 
-/// <summary>A full-screen house advert; its close button appears after two seconds.</summary>
+/// <summary>
+/// A full-screen house advert; its close button appears after two seconds, and from then on its call to action
+/// closes it too (the advert is for the game the player is already in).
+/// </summary>
 internal sealed class HouseInterstitial(HouseAdService service) : HouseFullScreenAdvert(service), IInterstitialAdvert
 {
-    internal UiButton? CloseButton { get; private set; }
-
     public void Show()
     {
         UiButton? close = null;
         UiImage? wait = null;
-        AdvertClock? clock = TryOpen(() => HouseFullScreenArt.Interstitial(out close, out wait));
-        if (clock is null || close is null || wait is null)
+        UiButton? callToAction = null;
+        AdvertClock? clock = TryOpen(() => HouseFullScreenArt.Interstitial(out close, out wait, out callToAction));
+        if (clock is null || close is null || wait is null || callToAction is null)
         {
             return;
         }
 
-        CloseButton = close;
         close.AddListener(Close);
+        callToAction.AddListener(() =>
+        {
+            if (close.SceneObject.ActiveSelf)
+            {
+                Close();
+            }
+        });
         close.SceneObject.SetActive(false);
         clock.Ticked = elapsed =>
         {
