@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Routines;
+using Ringfall.Engine.Shake;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlayerData;
@@ -196,6 +197,8 @@ public sealed partial class GamePlay : Component, IFrameTick
             {
                 cleared.SceneObject.Destroy();
             }
+
+            CameraShake.Instance?.ShakeOnce(2f, 2f, 0f, 0.8f);
         }
 
         if (m_tierList.Count > 0)

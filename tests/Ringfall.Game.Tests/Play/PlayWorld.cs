@@ -4,6 +4,7 @@ using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Resources;
+using Ringfall.Engine.Shake;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
@@ -139,6 +140,7 @@ internal sealed class PlayWorld : IDisposable
         services.AddComponent<Ads>();
         new SceneObject(world, "Global").AddComponent<Global>();
 
+        new SceneObject(world, "Camera").AddComponent<CameraShake>();
         var light = new SceneObject(world, "Light").AddComponent<DirectionalLight>();
         var background = new SceneObject(world, "Background").AddComponent<BackgroundRenderer>();
         var coinTarget = new SceneObject(world, "CoinTarget");
