@@ -1,0 +1,279 @@
+using System.Globalization;
+using System.Numerics;
+using Ringfall.Engine.Input;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.UI;
+using Ringfall.Game.PlatformServices;
+using Ringfall.Game.Play;
+using Ringfall.Game.PlayerData;
+using Ringfall.Game.SceneServices;
+
+namespace Ringfall.Game.Screens;
+
+/// <summary>
+/// The heads-up display of a game scene and the owner of the panels around one level attempt: level numbers,
+/// counters and progress during play; the start-screen elements that clear away at the first touch; floating
+/// messages; the game-over panel with its six-second revive offer; and the restart and exit pop-ups.
+/// The widget references are filled by the scene (see <see cref="HudBuilder"/>).
+/// </summary>
+public sealed class GameView : Component, IFrameTick, IBackButtonListener
+{
+    /// <summary>Length of the revive offer on the game-over panel.</summary>
+    public const float ReviveSeconds = 6f;
+
+    /// <summary>Time left on the offer when the replay button comes up, 1.5 s after the panel opens.</summary>
+    public const float ReplayShownAt = 4.5f;
+
+    internal SceneObject Info = null!;
+    internal UiText txtCurrentLevel = null!;
+    internal UiText txtNextLevel = null!;
+    internal UiText txtCoins = null!;
+    internal UiText txtScore = null!;
+    internal UiImage imgProgress = null!;
+    internal Transform spawnPoint = null!;
+    internal SceneObject over = null!;
+    internal UiButton btnVideoLife = null!;
+    internal UiButton btnVideoLifeStatic = null!;
+    internal UiButton btnReplay = null!;
+    internal UiImage imgTimer = null!;
+    internal SceneObject Skin = null!;
+    internal UiButton btnSkin = null!;
+    internal UiText txtBestScore = null!;
+    internal SceneObject text = null!;
+    internal SceneObject ExitTanChuang = null!;
+    internal UiButton btnExit = null!;
+    internal UiButton btnCloseExit = null!;
+    internal UiButton btnOpenExit = null!;
+    internal SceneObject RestartTanChuang = null!;
+    internal UiButton btnRestart = null!;
+    internal UiButton btnCloseRestart = null!;
+    internal UiButton btnOpenRestart = null!;
+    internal UiButton? btnExchange;
+    internal ExchangeView? exchangeView;
+    public SceneObject m_Sign = null!;
+    internal bool showOver;
+    internal float timer;
+
+    /// <summary>Clean-play mode: no floating messages or pop-ups, and the counters leave once play starts.</summary>
+    public bool hideUIInGame = true;
+
+    internal bool hidebtnSkin;
+    internal bool hideBtnExchange;
+
+    private static readonly Vector3 PulseScale = new(1.2f, 1.2f, 1.2f);
+    private const float PulseSeconds = 0.2f;
+
+    public void Init(int coins, int score, int currentLevel, int nextLevel, bool show)
+    {
+        txtCoins.Text = coins.ToString(CultureInfo.InvariantCulture);
+        txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
+        imgProgress.FillAmount = 0f;
+        txtCurrentLevel.Text = (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        txtNextLevel.Text = (nextLevel + 1).ToString(CultureInfo.InvariantCulture);
+        Info.SetActive(show);
+    }
+
+    public void UpdateScore(int score)
+    {
+        txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
+        Transform scoreTransform = txtScore.Transform;
+        World.Tweens.ScaleTo(scoreTransform, PulseScale, PulseSeconds)
+            .OnComplete(() => World.Tweens.ScaleTo(scoreTransform, Vector3.One, PulseSeconds));
+    }
+
+    /// <summary><paramref name="f"/> is the share of rings still standing; the bar shows the share cleared.</summary>
+    public void SetProgress(float f) => imgProgress.FillAmount = 1f - f;
+
+    public void UpdateCoins(int coinsNum) => txtCoins.Text = coinsNum.ToString(CultureInfo.InvariantCulture);
+
+    public void ShowMessage(string str)
+    {
+        if (hideUIInGame)
+        {
+            return;
+        }
+
+        SceneObject message = PoolManager.Instance.GetObject(PoolName.Message)!;
+        message.Transform.SetParent(Transform, worldPositionStays: true);
+        message.Transform.LocalScale = Vector3.One;
+        message.SetActive(true);
+        message.GetComponent<HintAni>()!.Init(str);
+    }
+
+    public void ShowScore()
+    {
+        if (hideUIInGame)
+        {
+            return;
+        }
+
+        SceneObject popup = PoolManager.Instance.GetObject(PoolName.Score)!;
+        popup.Transform.SetParent(Transform, worldPositionStays: true);
+        popup.Transform.Position = spawnPoint.Position;
+        popup.GetComponent<ScoreAni>()!.Init();
+    }
+
+    public void ShowOver()
+    {
+        timer = ReviveSeconds;
+        showOver = true;
+        over.SetActive(true);
+        imgTimer.FillAmount = 1f;
+
+        CarManager cars = CarManager.Instance;
+        int shown = cars.currentCar.ID;
+        for (int i = 0; i < cars.cars.Count; i++)
+        {
+            over.Transform.Find("Move/Ball" + i.ToString(CultureInfo.InvariantCulture))!.SceneObject.SetActive(i == shown);
+        }
+
+        btnVideoLife.SceneObject.SetActive(true);
+        btnReplay.SceneObject.SetActive(false);
+    }
+
+    public void HideOver() => over.SetActive(false);
+
+    public void ShowSkin() => Skin.SetActive(true);
+
+    /// <summary>First half of the first-touch transition: the start screen clears away and the level begins.</summary>
+    public void HideBtnSkin()
+    {
+        if (hidebtnSkin)
+        {
+            return;
+        }
+
+        hidebtnSkin = true;
+        World.Tweens.MoveBy(btnSkin.Transform, new Vector3(300f, 0f, 0f), 0.3f);
+        World.Tweens.MoveBy(txtBestScore.Transform, new Vector3(-1080f, 0f, 0f), 0.5f);
+        btnOpenRestart.SceneObject.SetActive(true);
+        text.Destroy();
+        GamePlay.Instance!.StartGame();
+        if (hideUIInGame)
+        {
+            btnOpenRestart.SceneObject.SetActive(false);
+            Info.SetActive(false);
+            txtCoins.SceneObject.SetActive(false);
+            txtScore.SceneObject.SetActive(false);
+        }
+    }
+
+    public void HideBtnExchange()
+    {
+        if (hideBtnExchange || btnExchange is null)
+        {
+            return;
+        }
+
+        hideBtnExchange = true;
+        World.Tweens.MoveBy(btnExchange.Transform, new Vector3(300f, 0f, 0f), 0.3f);
+    }
+
+    public void OnbtnRestartClick()
+    {
+        Global.score = 0;
+        World.Scenes.Load("Level");
+        World.Time.TimeScale = 1f;
+    }
+
+    public void OnbtnCloseExit()
+    {
+        ExitTanChuang.SetActive(false);
+        World.Time.TimeScale = 1f;
+    }
+
+    protected override void OnStart()
+    {
+        btnExchange?.AddListener(OnBtnExchangeClick);
+        btnSkin.AddListener(OnbtnSkinClick);
+        btnVideoLife.AddListener(OnbtnVideoLifeClick);
+        btnVideoLifeStatic.AddListener(OnbtnVideoLifeClick);
+        btnReplay.AddListener(OnbtnReplayClick);
+        btnExit.AddListener(OnbtnExitClick);
+        btnOpenExit.AddListener(OnbtnOpenExitClick);
+        btnCloseRestart.AddListener(OnbtnCloseRestart);
+        btnOpenRestart.AddListener(OnbtnOpenRestartClick);
+        over.SetActive(false);
+        Skin.SetActive(false);
+
+        btnOpenRestart.SceneObject.SetActive(false);
+        TouchRotate.Instance!.fristAction = () =>
+        {
+            HideBtnSkin();
+            HideBtnExchange();
+        };
+        txtBestScore.Text = "Best Score: " + PlayerManager.Instance.HighScore.ToString(CultureInfo.InvariantCulture);
+        if (Global.canShowSign)
+        {
+            m_Sign.SetActive(true);
+        }
+    }
+
+    void IFrameTick.OnFrameTick()
+    {
+        if (!showOver)
+        {
+            return;
+        }
+
+        timer -= World.Time.DeltaTime;
+        imgTimer.FillAmount = timer / ReviveSeconds;
+        if (timer <= 0f)
+        {
+            showOver = false;
+            btnVideoLife.SceneObject.SetActive(false);
+        }
+        else if (timer <= ReplayShownAt)
+        {
+            btnReplay.SceneObject.SetActive(true);
+        }
+    }
+
+    /// <summary>The back request (Escape) opens the exit pop-up, or closes it when it is already open.</summary>
+    void IBackButtonListener.OnBackPressed()
+    {
+        if (ExitTanChuang.ActiveSelf)
+        {
+            OnbtnCloseExit();
+        }
+        else
+        {
+            OnbtnOpenExitClick();
+        }
+    }
+
+    private void OnBtnExchangeClick() => exchangeView?.Show();
+
+    private void OnbtnSkinClick() => Skin.GetComponent<SkinView>()!.Show();
+
+    private void OnbtnVideoLifeClick() => Ads.Instance.WatchVideo(GamePlay.Instance!.GetLife);
+
+    private void OnbtnReplayClick()
+    {
+        Global.canShowSign = true;
+        Global.score = 0;
+        World.Scenes.Load("Level");
+        string level = (PlayerManager.Instance.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        EventRecord.Instance.EventSet("replay", level);
+    }
+
+    private void OnbtnExitClick() => World.App.Quit();
+
+    private void OnbtnOpenExitClick()
+    {
+        ExitTanChuang.SetActive(true);
+        World.Time.TimeScale = 0f;
+    }
+
+    private void OnbtnCloseRestart()
+    {
+        RestartTanChuang.SetActive(false);
+        World.Time.TimeScale = 1f;
+    }
+
+    private void OnbtnOpenRestartClick()
+    {
+        RestartTanChuang.SetActive(true);
+        World.Time.TimeScale = 0f;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Ringfall.Engine;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Tweens;
+using Ringfall.Engine.UI;
+using static Ringfall.Game.Screens.HudWidgets;
+
+namespace Ringfall.Game.Screens;
+
+/// <summary>
+/// Lays out the game scene's HUD for the 1080 x 1920 canvas: counters and level progress along the top, the
+/// start screen (skin and exchange buttons on the right, best score and the start hint low down), then the
+/// game-over panel, the skin, exchange and sign-in panels and the restart and exit pop-ups, and wires the
+/// finished view. Call it while the scene is being built, under a canvas object (or a full-size child of one).
+/// </summary>
+public static class HudBuilder
+{
+    public const float LevelFontSize = 70f;
+
+    public static BuiltHud Build(Transform canvasParent, HudOptions? options = null)
+    {
+        options ??= new HudOptions();
+        SceneObject root = Fill(canvasParent, "GameView");
+        GameView view = root.AddComponent<GameView>();
+        view.hideUIInGame = options.HideUIInGame;
+
+        BuildLevelInfo(view, root.Transform);
+        view.txtScore = Label(root.Transform, "txtScore", "0", 120f, new Vector2(640f, 150f), Top, new Vector2(0f, -430f));
+        (UiRect counter, UiRect icon) = BuildCoinCounter(view, root.Transform);
+        BuildOpeners(view, root.Transform);
+        BuildStartScreen(view, root.Transform, options);
+
+        var spawn = new SceneObject("spawnPoint", root.Transform);
+        spawn.Transform.LocalPosition = new Vector3(0f, 260f, 0f);
+        view.spawnPoint = spawn.Transform;
+
+        GameOverPanelBuilder.Build(view, root.Transform, options.SkinColors ?? HudPalette.PlaceholderSkinColors);
+        ShellPanelsBuilder.Build(view, root.Transform, options);
+        ConfirmPopupBuilder.Build(view, root.Transform);
+        return new BuiltHud(view, root, counter, icon);
+    }
+
+    private static void BuildLevelInfo(GameView view, Transform root)
+    {
+        SceneObject info = Node(root, "Info", new Vector2(800f, 150f), Top, new Vector2(0f, -260f));
+        view.Info = info;
+
+        SceneObject track = Node(info.Transform, "Progress", new Vector2(430f, 44f), Center, Vector2.Zero);
+        Paint(track, HudPalette.Track, 22f);
+        UiImage fill = Paint(Fill(track.Transform, "imgProgress"), HudPalette.Accent, 22f);
+        fill.Fill = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        view.imgProgress = fill;
+
+        UiImage current = Disc(info.Transform, "CurrentLevel", 146f, Center, new Vector2(-318f, 0f), HudPalette.Accent);
+        current.GradientBottom = HudPalette.AccentDark;
+        current.BorderWidth = 7f;
+        current.BorderColor = HudPalette.Text;
+        view.txtCurrentLevel = Label(current.Transform, "txtCurrentLevel", "1", LevelFontSize, new Vector2(146f, 146f), Center, Vector2.Zero);
+
+        UiImage next = Disc(info.Transform, "NextLevel", 146f, Center, new Vector2(318f, 0f), HudPalette.Card);
+        next.BorderWidth = 7f;
+        next.BorderColor = HudPalette.Accent;
+        view.txtNextLevel = Label(next.Transform, "txtNextLevel", "2", LevelFontSize, new Vector2(146f, 146f), Center, Vector2.Zero, HudPalette.AccentDark);
+    }
+
+    private static (UiRect Counter, UiRect Icon) BuildCoinCounter(GameView view, Transform root)
+    {
+        // The chip and the number are one widget, so hiding the counter in clean play takes the chip and coin too.
+        SceneObject chip = Node(root, "txtCoins", new Vector2(290f, 104f), TopRight, new Vector2(-185f, -100f));
+        Paint(chip, HudPalette.Chip, 52f);
+        UiText coins = chip.AddComponent<UiText>();
+        Style(coins, "0", 60f, HudPalette.Text);
+        view.txtCoins = coins;
+
+        SceneObject icon = Coin(chip.Transform, "CoinIcon", 100f, new Vector2(0f, 0.5f), new Vector2(-6f, 0f));
+        return (chip.GetComponent<UiRect>()!, icon.GetComponent<UiRect>()!);
+    }
+
+    private static void BuildOpeners(GameView view, Transform root)
+    {
+        var size = new Vector2(112f, 112f);
+        view.btnOpenExit = Button(
+            root, "btnOpenExit", "×", size, TopLeft, new Vector2(96f, -100f), HudPalette.Card, HudPalette.Neutral, 84f, HudPalette.Ink);
+
+        UiButton restart = Button(root, "btnOpenRestart", "", size, TopLeft, new Vector2(232f, -100f), HudPalette.Card, HudPalette.Neutral, 0f);
+        Transform icon = restart.Transform;
+        // A circular arrow drawn from shapes: a ring with a gap, and a dot marking the arrow's head.
+        UiImage arc = Disc(icon, "Arc", 64f, Center, Vector2.Zero, HudPalette.Ink);
+        arc.Fill = FillMethod.Radial;
+        arc.FillAmount = 0.8f;
+        Disc(icon, "Hole", 36f, Center, Vector2.Zero, Rgba.Lerp(HudPalette.Card, HudPalette.Neutral, 0.5f));
+        Disc(icon, "Head", 24f, Center, new Vector2(-24f, 8f), HudPalette.Ink);
+        view.btnOpenRestart = restart;
+    }
+
+    private static void BuildStartScreen(GameView view, Transform root, HudOptions options)
+    {
+        var size = new Vector2(184f, 184f);
+        UiButton skin = Button(root, "btnSkin", "", size, Right, new Vector2(-124f, 170f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
+        Ball(skin.Transform, "Ball", 92f, Center, new Vector2(0f, 22f), HudPalette.Accent);
+        Label(skin.Transform, "Text", "SKINS", 34f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+        view.btnSkin = skin;
+
+        if (options.IncludeExchange)
+        {
+            UiButton exchange = Button(root, "btnExchange", "", size, Right, new Vector2(-124f, -40f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
+            Coin(exchange.Transform, "Coin", 84f, Center, new Vector2(0f, 24f));
+            Label(exchange.Transform, "Text", "EXCHANGE", 28f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+            view.btnExchange = exchange;
+        }
+
+        view.txtBestScore = Label(root, "txtBestScore", "Best Score: 0", 64f, new Vector2(900f, 90f), Bottom, new Vector2(0f, 500f));
+
+        SceneObject hint = Node(root, "text", new Vector2(900f, 230f), Bottom, new Vector2(0f, 300f));
+        Label(hint.Transform, "Tap", "TAP TO START", 96f, new Vector2(900f, 120f), Center, new Vector2(0f, 40f));
+        Label(hint.Transform, "Drag", "Drag to turn the tower", 48f, new Vector2(900f, 70f), Center, new Vector2(0f, -62f), HudPalette.Text.WithAlpha(0.85f));
+        view.text = hint;
+        if (World.HasCurrent)
+        {
+            World.Current.Tweens.ScaleTo(hint.Transform, new Vector3(1.07f, 1.07f, 1f), 0.6f)
+                .SetEase(Ease.InOutSine)
+                .SetLoops(-1, LoopType.PingPong);
+        }
+    }
+}
