@@ -21,8 +21,20 @@ public sealed class SoundManager : Component
     private static AudioSource? musicAudioSource;
     private static AudioSource? btnAudioSource2;
 
+    // Resource names by clip name, so a hop sound every bounce does not build its name again.
+    private readonly Dictionary<string, string> resourceNames = new(StringComparer.Ordinal);
+    private string resDir = "Audio/";
+
     /// <summary>Content folder of the clips.</summary>
-    public string ResDir { get; set; } = "Audio/";
+    public string ResDir
+    {
+        get => resDir;
+        set
+        {
+            resDir = value;
+            resourceNames.Clear();
+        }
+    }
 
     /// <summary>Made on first use, and again only if its object has been destroyed.</summary>
     public static SoundManager Instance
@@ -112,7 +124,13 @@ public sealed class SoundManager : Component
 
     private AudioClip? LoadClip(string name)
     {
-        if (ResManager.Instance.LoadAsset(ResDir + name) is AudioClip clip)
+        if (!resourceNames.TryGetValue(name, out string? resourceName))
+        {
+            resourceName = resDir + name;
+            resourceNames.Add(name, resourceName);
+        }
+
+        if (ResManager.Instance.LoadAsset(resourceName) is AudioClip clip)
         {
             return clip;
         }
