@@ -6,13 +6,13 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Game.Screens;
 
 /// <summary>
-/// The pooled HUD pop-ups. The pool configuration names these templates for its "Message" and "Score" pools;
+/// The pooled HUD pop-ups: the pool configuration names these templates for its "Message" and "Score" pools;
 /// copies start inactive (free) and the HUD parents, places and shows them.
 /// </summary>
 public static class HudTemplates
 {
-    public const string MessageTemplateName = "Message";
-    public const string ScoreTemplateName = "Score";
+    public const string MessageTemplateName = "MessagePopup";
+    public const string ScoreTemplateName = "ScorePopup";
     public const float MessageFontSize = 120f;
 
     public static Template Message { get; } = new(MessageTemplateName, BuildMessage, active: false);

@@ -25,8 +25,8 @@ public class HudFixture : FreshGameState
 
     private const string PoolConfig = """
         { "PoolList": [
-            { "Name": "Message", "Template": "Message", "MaxCount": 6 },
-            { "Name": "Score", "Template": "Score", "MaxCount": 6 } ] }
+            { "Name": "Message", "Template": "MessagePopup", "MaxCount": 6 },
+            { "Name": "Score", "Template": "ScorePopup", "MaxCount": 6 } ] }
         """;
 
     public HudFixture()
