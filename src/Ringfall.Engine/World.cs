@@ -75,6 +75,8 @@ public sealed class World
     public void RunFrame(float unscaledSeconds)
     {
         Time.BeginFrame(unscaledSeconds);
+        Routines.BeginFrame();
+        Tweens.BeginFrame();
         MainThread.Drain();
         InputPhase?.Invoke();
         Lifecycle.FlushStarts();
@@ -101,6 +103,7 @@ public sealed class World
         Lifecycle.FrameTicks.ForEach(0, static (tick, _) => tick.OnFrameTick());
         Routines.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Lifecycle.FlushStarts(); // what routines and tweens created starts before its first late tick
         Lifecycle.LateTicks.ForEach(0, static (tick, _) => tick.OnLateTick());
         AfterLateTick?.Invoke();
         Lifecycle.FlushDestroy();

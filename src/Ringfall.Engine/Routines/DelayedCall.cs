@@ -7,10 +7,12 @@ public sealed class DelayedCall
 {
     private readonly Action action;
     private readonly SceneObject? owner;
-    private float remaining;
+    private readonly float seconds;
+    private double remaining;
 
     internal DelayedCall(float seconds, Action action, SceneObject? owner)
     {
+        this.seconds = seconds;
         remaining = seconds;
         this.action = action;
         this.owner = owner;
@@ -34,7 +36,7 @@ public sealed class DelayedCall
         }
 
         remaining -= gameDelta;
-        if (remaining <= 0f)
+        if (WaitTolerance.IsOver(remaining, seconds))
         {
             Done = true;
             action();

@@ -6,7 +6,8 @@ namespace Ringfall.Engine.Routines;
 public sealed class Routine
 {
     private readonly IEnumerator<Wait> body;
-    private float remaining;
+    private double remaining; // double, so that many small frame times add up to the wait without drift
+    private float waitSeconds;
     private WaitKind waiting;
 
     internal Routine(IEnumerator<Wait> body, Component? owner)
@@ -45,6 +46,7 @@ public sealed class Routine
         Wait wait = body.Current;
         waiting = wait.Kind;
         remaining = wait.Seconds;
+        waitSeconds = wait.Seconds;
         return true;
     }
 
@@ -63,7 +65,7 @@ public sealed class Routine
                 break;
             case WaitKind.GameSeconds:
                 remaining -= gameDelta;
-                if (remaining <= 0f)
+                if (WaitTolerance.IsOver(remaining, waitSeconds))
                 {
                     Advance();
                 }
@@ -71,7 +73,7 @@ public sealed class Routine
                 break;
             case WaitKind.RealSeconds:
                 remaining -= realDelta;
-                if (remaining <= 0f)
+                if (WaitTolerance.IsOver(remaining, waitSeconds))
                 {
                     Advance();
                 }

@@ -8,6 +8,7 @@ public sealed class RoutineRunner
     private readonly List<Routine> routines = [];
     private readonly List<DelayedCall> delayed = [];
     private int startedThisFrame;
+    private int delayedThisFrame;
 
     public int Count => routines.Count;
 
@@ -29,7 +30,15 @@ public sealed class RoutineRunner
     {
         var call = new DelayedCall(seconds, action, owner);
         delayed.Add(call);
+        delayedThisFrame++;
         return call;
+    }
+
+    /// <summary>Called as a frame begins: what was started between frames counts its time from this frame on.</summary>
+    internal void BeginFrame()
+    {
+        startedThisFrame = 0;
+        delayedThisFrame = 0;
     }
 
     internal void Update(float gameDelta, float realDelta)
@@ -50,7 +59,9 @@ public sealed class RoutineRunner
 
         routines.RemoveAll(static r => !r.IsRunning);
 
-        int delayedEnd = delayed.Count;
+        // Likewise, calls set up earlier in this frame count their time from the next frame.
+        int delayedEnd = delayed.Count - delayedThisFrame;
+        delayedThisFrame = 0;
         for (int i = 0; i < delayedEnd; i++)
         {
             delayed[i].Tick(gameDelta);

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Routines;
+
 namespace Ringfall.Engine.Tweens;
 
 /// <summary>
@@ -7,8 +9,6 @@ namespace Ringfall.Engine.Tweens;
 /// </summary>
 public abstract class Tween
 {
-    // Frame times are sums of floats; a leg this close to its end counts as done, so it ends on the frame it should.
-    private const float TimeTolerance = 1e-5f;
     private const int MaxLegsPerFrame = 64;
 
     private readonly float duration;
@@ -18,7 +18,7 @@ public abstract class Tween
     private LoopType loopType;
     private float legDelay;
     private bool unscaled;
-    private float position;
+    private double position; // seconds into the current leg, its pause included
     private int legsDone;
     private bool begun;
     private bool backwards;
@@ -95,7 +95,7 @@ public abstract class Tween
         position += unscaled ? realDelta : gameDelta;
         for (int leg = 0; leg < MaxLegsPerFrame; leg++)
         {
-            if (position < legDelay)
+            if (!WaitTolerance.IsOver(legDelay - position, legDelay))
             {
                 return true;
             }
@@ -106,10 +106,10 @@ public abstract class Tween
                 Begin();
             }
 
-            float run = position - legDelay;
-            if (run + TimeTolerance < duration)
+            double run = Math.Max(0.0, position - legDelay);
+            if (!WaitTolerance.IsOver(duration - run, duration))
             {
-                float t = run / duration;
+                float t = (float)(run / duration);
                 Apply(Easing.Evaluate(ease, backwards ? 1f - t : t));
                 return true;
             }
@@ -123,11 +123,11 @@ public abstract class Tween
                 return false;
             }
 
-            position = Math.Max(0f, run - duration);
+            position = Math.Max(0.0, run - duration);
             backwards = loopType == LoopType.PingPong && !backwards;
         }
 
-        position = 0f; // legs shorter than a frame: one frame's worth is enough
+        position = 0.0; // legs shorter than a frame: one frame's worth is enough
         return true;
     }
 }

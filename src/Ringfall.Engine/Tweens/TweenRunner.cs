@@ -6,12 +6,14 @@ namespace Ringfall.Engine.Tweens;
 
 /// <summary>
 /// Starts tweens and moves every running one on once per frame, after routines and before late ticks. A tween
-/// started before that point of a frame moves in the same frame; one started by a completion call, from the next.
-/// Nothing is allocated per frame: finished tweens are swept out of the list in place.
+/// started during a frame moves from the next frame on, so its time counts from the frame it was started in;
+/// one started between frames moves in the next frame. Nothing is allocated per frame: finished tweens are swept
+/// out of the list in place.
 /// </summary>
 public sealed class TweenRunner
 {
     private readonly List<Tween> tweens = new(64);
+    private int startedThisFrame;
 
     /// <summary>Tweens that are running or were stopped since the last frame.</summary>
     public int Count => tweens.Count;
@@ -54,7 +56,8 @@ public sealed class TweenRunner
 
     internal void Update(float gameDelta, float realDelta)
     {
-        int count = tweens.Count; // tweens started by completion calls wait for the next frame
+        int count = tweens.Count - startedThisFrame;
+        startedThisFrame = 0;
         try
         {
             for (int i = 0; i < count; i++)
@@ -68,9 +71,13 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>Called as a frame begins: tweens started before it run in this frame.</summary>
+    internal void BeginFrame() => startedThisFrame = 0;
+
     private Tween Add(Tween tween)
     {
         tweens.Add(tween);
+        startedThisFrame++;
         return tween;
     }
 

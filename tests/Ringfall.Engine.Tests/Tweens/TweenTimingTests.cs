@@ -13,6 +13,7 @@ public sealed class TweenTimingTests
     [InlineData(0.125f, 1f / 60f, 8)] // the tower lift: 7.5 frames of movement end in the 8th
     [InlineData(0.2f, 0.02f, 10)]
     [InlineData(0f, 0.1f, 1)]
+    [InlineData(6f, 1f / 60f, 360)]
     public void Completes_on_the_frame_its_time_is_up_exactly_at_the_target(float duration, float step, int frames)
     {
         World world = WorldSteps.NewWorld();
@@ -28,6 +29,17 @@ public sealed class TweenTimingTests
         Assert.Equal(1, completions);
         Assert.Equal(end, tower.Transform.Position);
         Assert.Equal(0, world.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_tween_started_in_a_frame_tick_counts_its_time_from_the_next_frame()
+    {
+        World world = WorldSteps.NewWorld();
+        var lifter = new SceneObject("tower").AddComponent<LiftsOnce>();
+        world.RunFrame(1f / 60f); // the lift starts in this frame
+
+        Assert.Equal(8, world.FramesUntil(() => lifter.Done, 1f / 60f)); // 0.125 s: 7.5 frames
+        Assert.Equal(0.18f, lifter.Transform.Position.Y);
     }
 
     [Fact]
@@ -104,5 +116,21 @@ public sealed class TweenTimingTests
         world.Time.TimeScale = 1f;
         world.RunFrame(0.1f);
         Assert.Equal(0.1f, scaled.Transform.Position.X, 4);
+    }
+
+    private sealed class LiftsOnce : Component, IFrameTick
+    {
+        private bool started;
+
+        public bool Done { get; private set; }
+
+        public void OnFrameTick()
+        {
+            if (!started)
+            {
+                started = true;
+                World.Tweens.MoveTo(Transform, new Vector3(0f, 0.18f, 0f), 0.125f).OnComplete(() => Done = true);
+            }
+        }
     }
 }
