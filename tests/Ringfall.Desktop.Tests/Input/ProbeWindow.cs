@@ -28,7 +28,8 @@ internal sealed class ProbeWindow : IDisposable
             UseShellExecute = false,
         };
 
-        // A sound card that swallows everything: the sound output runs for real, silently, where ALSA exists.
+        // A sound card that swallows everything: the sound output runs for real, silently, where ALSA exists
+        // (without real-time pacing, so short clips finish almost at once).
         string silentCard = Path.Combine(Path.GetTempPath(), "ringfall-probe-asound.conf");
         File.WriteAllText(silentCard, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         start.Environment["ALSA_CONFIG_PATH"] = silentCard;
