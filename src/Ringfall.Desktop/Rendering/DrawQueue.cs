@@ -3,7 +3,8 @@ namespace Ringfall.Desktop.Rendering;
 /// <summary>A reusable, growable list of draw items; cleared each frame, never shrunk, so drawing allocates nothing.</summary>
 internal sealed class DrawQueue
 {
-    private static readonly FarthestFirst BackToFront = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> BackToFront = static (x, y) => y.Depth.CompareTo(x.Depth);
     private DrawItem[] items = new DrawItem[256];
 
     public int Count { get; private set; }
@@ -27,10 +28,5 @@ internal sealed class DrawQueue
         return ref items[Count++];
     }
 
-    public void SortBackToFront() => Array.Sort(items, 0, Count, BackToFront);
-
-    private sealed class FarthestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem x, DrawItem y) => y.Depth.CompareTo(x.Depth);
-    }
+    public void SortBackToFront() => items.AsSpan(0, Count).Sort(BackToFront);
 }
