@@ -7,16 +7,37 @@ using Ringfall.Engine;
 
 namespace Ringfall.Desktop.Host;
 
-/// <summary>Draws one whole window picture: the bars, then the scene and the canvases clipped to the viewport.</summary>
-internal sealed class PictureDrawer(SceneRenderer renderer, FontSet fonts)
+/// <summary>
+/// Draws one whole window picture: the bars, then the scene and the canvases clipped to the viewport.
+/// Without multisampling the scene goes through a supersampled off-screen picture first.
+/// </summary>
+internal sealed class PictureDrawer(SceneRenderer renderer, FontSet fonts, SupersampledTarget? supersampling) : IDisposable
 {
     public void Draw(World world, ViewportRect viewport)
     {
+        if (supersampling is not null)
+        {
+            supersampling.Begin(viewport);
+            ViewportRect inner = supersampling.Inner;
+            renderer.Draw(world, inner, new SceneRenderer.Size(inner.Width, inner.Height));
+            SupersampledTarget.End();
+        }
+
         Raylib.ClearBackground(BarPainter.Base);
         BarPainter.Paint(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), viewport);
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        renderer.Draw(world, viewport);
+        if (supersampling is not null)
+        {
+            supersampling.Present(viewport);
+        }
+        else
+        {
+            renderer.Draw(world, viewport);
+        }
+
         UiDrawer.Draw(world, viewport, fonts);
         Raylib.EndScissorMode();
     }
+
+    public void Dispose() => supersampling?.Dispose();
 }

@@ -48,7 +48,7 @@ internal static class RenderBench
         Screen.Height = viewport.Height;
         using FontSet fonts = FontSet.Load(options.FontPath);
         using var renderer = new SceneRenderer();
-        var picture = new PictureDrawer(renderer, fonts);
+        using var picture = new PictureDrawer(renderer, fonts, null);
         World world = GameStartup.CreateWorld(options);
         world.RunFrame(1f / 60f);
         using var bare = new BareMeshLoop(world);

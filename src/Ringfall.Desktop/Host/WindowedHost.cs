@@ -54,7 +54,7 @@ internal sealed class WindowedHost
     {
         using FontSet fonts = FontSet.Load(options.FontPath);
         using var renderer = new SceneRenderer();
-        var picture = new PictureDrawer(renderer, fonts);
+        using var picture = new PictureDrawer(renderer, fonts, SmoothEdges());
         UpdateViewport();
         World world = GameStartup.CreateWorld(options);
         var lifecycle = new WindowLifecycle(world);
@@ -114,6 +114,17 @@ internal sealed class WindowedHost
         }
 
         notify();
+    }
+
+    private static SupersampledTarget? SmoothEdges()
+    {
+        if (MultisampleProbe.WindowIsMultisampled())
+        {
+            return null;
+        }
+
+        Log.Info("No multisampling in this window; smoothing edges by drawing the scene at twice the size.");
+        return new SupersampledTarget();
     }
 
     private void UpdateViewport()

@@ -33,7 +33,11 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the scene; call between BeginDrawing and EndDrawing with the full-window 2D state active.</summary>
-    public void Draw(World world, ViewportRect viewport)
+    public void Draw(World world, ViewportRect viewport) =>
+        Draw(world, viewport, new Size(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+
+    /// <summary>Draws the scene into the current target (the window or an off-screen picture) of the given size.</summary>
+    public void Draw(World world, ViewportRect viewport, Size target)
     {
         collector.Collect(world);
         Rgba clear = collector.Camera?.ClearColor ?? new Rgba(0.1f, 0.1f, 0.12f);
@@ -45,7 +49,7 @@ public sealed class SceneRenderer : IDisposable
 
         ViewSetup view = ViewSetup.For(camera, viewport.Aspect);
         collector.MeasureDepths(view);
-        Begin3D(view, viewport);
+        Begin3D(view, viewport, target);
         SetLights(view);
 
         Rlgl.SetCullFace(CullOutwardFaces);
@@ -56,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
 
         DrawTransparent();
         DrawParticles(view);
-        End3D();
+        End3D(target);
     }
 
     public void Dispose()
@@ -127,11 +131,10 @@ public sealed class SceneRenderer : IDisposable
         shader.SetFrame(ambient, lightColor, lightDirection, view.Position);
     }
 
-    private static void Begin3D(in ViewSetup view, ViewportRect viewport)
+    private static void Begin3D(in ViewSetup view, ViewportRect viewport, Size target)
     {
         Rlgl.DrawRenderBatchActive();
-        int windowHeight = Raylib.GetRenderHeight();
-        Rlgl.Viewport(viewport.X, windowHeight - (viewport.Y + viewport.Height), viewport.Width, viewport.Height);
+        Rlgl.Viewport(viewport.X, target.Height - (viewport.Y + viewport.Height), viewport.Width, viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -142,10 +145,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private static void End3D()
+    private static void End3D(Size target)
     {
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullInwardFaces);
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.Viewport(0, 0, target.Width, target.Height);
     }
+
+    /// <summary>Pixel size of a drawing target.</summary>
+    public readonly record struct Size(int Width, int Height);
 }

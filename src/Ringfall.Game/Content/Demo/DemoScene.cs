@@ -8,7 +8,7 @@ namespace Ringfall.Game.Content.Demo;
 
 /// <summary>
 /// A small showcase of what the renderer draws: a lit tower of ring pieces with a glassy one, a ball with its
-/// shadow and splash marks, spikes, a repeating particle burst and the background gradient.
+/// shadow and splash marks, spikes, a repeating particle burst, the background gradient, a title and a button.
 /// </summary>
 public static class DemoScene
 {
@@ -32,9 +32,10 @@ public static class DemoScene
 
         var root = new SceneObject(world, "Demo");
         SceneObject tower = DemoTower.Build(root.Transform, rings: 7);
-        tower.AddComponent<DemoSpin>();
+        DemoSpin spin = tower.AddComponent<DemoSpin>();
         AddMarks(tower.Transform.Find("Ring0")!);
         AddBall(world, root.Transform);
+        DemoHud.Build(world, spin);
     }
 
     private static void AddBall(World world, Transform parent)
