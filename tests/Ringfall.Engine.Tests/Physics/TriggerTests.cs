@@ -1,0 +1,76 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
+
+namespace Ringfall.Engine.Tests.Physics;
+
+public sealed class TriggerTests
+{
+    [Theory]
+    [InlineData(14f, 12)] // the fastest drag: several steps inside the spike
+    [InlineData(90f, 2)] // so fast the spike passes the ball within one step
+    public void Trigger_swept_into_a_resting_ball_by_a_turning_parent_enters_and_exits_once(float degreesPerStep, int steps)
+    {
+        var fixture = new PhysicsFixture();
+        var tower = new SceneObject("tower");
+        PhysicsFixture.Sector("ring", 0.5f, 2f, 0f, 360f, 0.05f, tower.Transform);
+        var spike = new SceneObject("spike", tower.Transform) { Tag = "ZhangAi" };
+        spike.Transform.LocalPosition = new Vector3(1.2f * MathF.Sin(-0.25f * MathF.PI), 0.3f, 1.2f * MathF.Cos(-0.25f * MathF.PI));
+        spike.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        spike.GetComponent<BoxCollider>()!.IsTrigger = true;
+        ContactLog spikeLog = spike.AddComponent<ContactLog>();
+        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.3f, 1.2f));
+        ContactLog log = ball.GetComponent<ContactLog>()!;
+        fixture.Step();
+        Assert.Empty(log.Triggers);
+
+        for (int i = 0; i < steps; i++)
+        {
+            tower.Transform.RotateLocal(Vector3.UnitY, degreesPerStep);
+            fixture.Step();
+        }
+
+        Assert.Equal(["enter spike", "exit spike"], log.Triggers);
+        Assert.Equal(["enter ball", "exit ball"], spikeLog.Triggers);
+        Assert.Equal(0.3f, ball.Transform.Position.Y, 1e-5f);
+        Assert.Single(log.Contacts);
+    }
+
+    [Fact]
+    public void Falling_ball_passing_a_coin_within_one_step_still_enters_it()
+    {
+        var fixture = new PhysicsFixture();
+        var coin = new SceneObject("coin") { Tag = "Coins" };
+        coin.Transform.Position = new Vector3(0f, 1f, 1.2f);
+        SphereCollider volume = coin.AddComponent<SphereCollider>();
+        volume.Radius = 0.05f;
+        volume.IsTrigger = true;
+        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 1.4f, 1.2f), 0.1f);
+        ball.GetComponent<RigidBody>()!.Velocity = new Vector3(0f, -40f, 0f);
+        ContactLog log = ball.GetComponent<ContactLog>()!;
+
+        fixture.Step();
+        Assert.True(ball.Transform.Position.Y < 0.7f);
+        Assert.Equal(["enter coin"], log.Triggers);
+        fixture.Step();
+        Assert.Equal(["enter coin", "exit coin"], log.Triggers);
+    }
+
+    [Fact]
+    public void Trigger_never_changes_the_motion_and_a_destroyed_one_reports_no_exit()
+    {
+        var fixture = new PhysicsFixture();
+        BoxCollider zone = PhysicsFixture.Box("zone", new Vector3(0f, 0.5f, 1.2f), new Vector3(1f, 1f, 1f));
+        zone.IsTrigger = true;
+        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.5f, 1.2f));
+        ContactLog log = ball.GetComponent<ContactLog>()!;
+        RigidBody body = ball.GetComponent<RigidBody>()!;
+        fixture.Step();
+        Assert.Equal(["enter zone"], log.Triggers);
+        Assert.Equal(-9.81f * 0.02f, body.Velocity.Y, 1e-6f);
+
+        zone.SceneObject.Destroy();
+        fixture.Step(3);
+        Assert.Equal(["enter zone"], log.Triggers);
+    }
+}
