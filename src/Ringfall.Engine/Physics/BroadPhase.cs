@@ -10,24 +10,32 @@ internal sealed class BroadPhase
     /// <summary>Colliders taller than this are not allowed to widen every query.</summary>
     private const float TallHeight = 2f;
 
-    private Collider[] items = new Collider[256];
+    // The heights live beside the references so that scans and sorting stay in one block of memory.
+    private Entry[] items = new Entry[256];
     private Collider[] tall = new Collider[16];
     private int count;
     private int tallCount;
     private bool orderDirty;
+    private bool classesDirty;
 
     public int Count => count;
+
+    /// <summary>Set when a registered collider's own size or angles changed, so the next sync looks at every one.</summary>
+    public bool ShapesEdited { get; set; }
 
     public int TallCount => tallCount;
 
     /// <summary>Height of the tallest collider that is not in the tall list.</summary>
     public float MaxHeight { get; private set; }
 
-    public Collider this[int index] => items[index];
+    public Collider this[int index] => items[index].Collider;
+
+    /// <summary>Bottom of the world bounds of the collider at <paramref name="index"/>.</summary>
+    public float Bottom(int index) => items[index].MinY;
+
+    public bool IsTallAt(int index) => items[index].MaxY - items[index].MinY > TallHeight;
 
     public Collider Tall(int index) => tall[index];
-
-    public static bool IsTall(Collider c) => c.BoundsMax.Y - c.BoundsMin.Y > TallHeight;
 
     public void Add(Collider collider)
     {
@@ -36,30 +44,68 @@ internal sealed class BroadPhase
             Array.Resize(ref items, items.Length * 2);
         }
 
-        items[count++] = collider;
+        items[count++] = new Entry
+        {
+            Collider = collider,
+            Transform = collider.Transform,
+            Version = collider.Transform.Version - 1,
+            MinY = collider.BoundsMin.Y,
+            MaxY = collider.BoundsMax.Y,
+        };
         orderDirty = true;
+        classesDirty = true;
     }
 
     public void Remove(Collider collider)
     {
-        int index = Array.IndexOf(items, collider, 0, count);
-        if (index < 0)
+        for (int index = 0; index < count; index++)
         {
-            return;
+            if (ReferenceEquals(items[index].Collider, collider))
+            {
+                Array.Copy(items, index + 1, items, index, count - index - 1);
+                items[--count] = default;
+                orderDirty = true;
+                classesDirty = true;
+                return;
+            }
         }
-
-        Array.Copy(items, index + 1, items, index, count - index - 1);
-        items[--count] = null!;
-        orderDirty = true;
     }
 
     /// <summary>Renews every pose that changed and restores the order; cheap when nothing moved.</summary>
     public void Sync()
     {
         bool moved = orderDirty;
+        bool everyOne = ShapesEdited;
+        ShapesEdited = false;
         for (int i = 0; i < count; i++)
         {
-            moved |= items[i].SyncPose();
+            // Only the transform is read for colliders that did not move: one object per collider, not two.
+            ref Entry entry = ref items[i];
+            int version = entry.Transform.Version;
+            if (version == entry.Version && !everyOne)
+            {
+                continue;
+            }
+
+            entry.Version = version;
+            if (entry.Collider.SyncPose())
+            {
+                bool wasTall = entry.MaxY - entry.MinY > TallHeight;
+                entry.MinY = entry.Collider.BoundsMin.Y;
+                entry.MaxY = entry.Collider.BoundsMax.Y;
+                float height = entry.MaxY - entry.MinY;
+                if (wasTall != height > TallHeight)
+                {
+                    classesDirty = true;
+                }
+                else if (height > MaxHeight && height <= TallHeight)
+                {
+                    // A bound that only grows between full passes stays a safe widening for queries.
+                    MaxHeight = height;
+                }
+
+                moved = true;
+            }
         }
 
         if (!moved)
@@ -69,7 +115,11 @@ internal sealed class BroadPhase
 
         orderDirty = false;
         SortByBottom();
-        Classify();
+        if (classesDirty)
+        {
+            classesDirty = false;
+            Classify();
+        }
     }
 
     /// <summary>First index whose bounds start at or above <paramref name="y"/>.</summary>
@@ -80,7 +130,7 @@ internal sealed class BroadPhase
         while (lo < hi)
         {
             int mid = (lo + hi) >>> 1;
-            if (items[mid].BoundsMin.Y < y)
+            if (items[mid].MinY < y)
             {
                 lo = mid + 1;
             }
@@ -99,15 +149,15 @@ internal sealed class BroadPhase
         results.Clear();
         for (int i = LowerBound(low - MaxHeight); i < count; i++)
         {
-            Collider c = items[i];
-            if (c.BoundsMin.Y > high)
+            ref Entry entry = ref items[i];
+            if (entry.MinY > high)
             {
                 break;
             }
 
-            if (c.BoundsMax.Y >= low && !IsTall(c))
+            if (entry.MaxY >= low && entry.MaxY - entry.MinY <= TallHeight)
             {
-                results.Add(c);
+                results.Add(entry.Collider);
             }
         }
 
@@ -125,16 +175,20 @@ internal sealed class BroadPhase
     {
         for (int i = 1; i < count; i++)
         {
-            Collider c = items[i];
-            float key = c.BoundsMin.Y;
+            if (items[i - 1].MinY <= items[i].MinY)
+            {
+                continue;
+            }
+
+            Entry moving = items[i];
             int j = i - 1;
-            while (j >= 0 && items[j].BoundsMin.Y > key)
+            while (j >= 0 && items[j].MinY > moving.MinY)
             {
                 items[j + 1] = items[j];
                 j--;
             }
 
-            items[j + 1] = c;
+            items[j + 1] = moving;
         }
     }
 
@@ -144,22 +198,31 @@ internal sealed class BroadPhase
         tallCount = 0;
         for (int i = 0; i < count; i++)
         {
-            Collider c = items[i];
-            if (IsTall(c))
+            float height = items[i].MaxY - items[i].MinY;
+            if (height > TallHeight)
             {
                 if (tallCount == tall.Length)
                 {
                     Array.Resize(ref tall, tall.Length * 2);
                 }
 
-                tall[tallCount++] = c;
+                tall[tallCount++] = items[i].Collider;
             }
             else
             {
-                maxHeight = MathF.Max(maxHeight, c.BoundsMax.Y - c.BoundsMin.Y);
+                maxHeight = MathF.Max(maxHeight, height);
             }
         }
 
         MaxHeight = maxHeight;
+    }
+
+    private struct Entry
+    {
+        public Collider Collider;
+        public Objects.Transform Transform;
+        public int Version;
+        public float MinY;
+        public float MaxY;
     }
 }

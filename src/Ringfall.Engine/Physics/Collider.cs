@@ -25,8 +25,26 @@ public abstract class Collider : Component
     internal Vector3 BoundsMax;
     internal bool Registered;
 
+    private bool isTrigger;
+
     /// <summary>A trigger reports overlaps with bodies and never changes their motion.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+            {
+                return;
+            }
+
+            isTrigger = value;
+            if (Registered)
+            {
+                World.Physics.TriggerChanged(this);
+            }
+        }
+    }
 
     public string Tag => SceneObject.Tag;
 
@@ -88,7 +106,14 @@ public abstract class Collider : Component
     protected internal override void OnDisabled() => World.Physics.Remove(this);
 
     /// <summary>Call after changing a size, radius or angle so the next query rebuilds the shape.</summary>
-    protected void ShapeChanged() => shapeDirty = true;
+    protected void ShapeChanged()
+    {
+        shapeDirty = true;
+        if (Registered)
+        {
+            World.Physics.ShapeEdited();
+        }
+    }
 
     /// <summary>Reads the transform again if it or an ancestor changed; true when the pose was renewed.</summary>
     internal bool SyncPose()
@@ -121,7 +146,9 @@ public abstract class Collider : Component
     /// <summary>
     /// First contact of a sphere moving from <paramref name="start"/> by <paramref name="motion"/>, as a fraction of
     /// the motion, with the contact normal (away from the shape). A sphere that already touches and moves away
-    /// does not hit. Shapes without an exact sweep advance by the exact distance until the gap closes.
+    /// does not hit. Shapes without an exact sweep advance by the exact distance until the gap closes: each advance
+    /// is safe, and the number needed grows as the path grazes the surface, so a path that only skims it within
+    /// about a degree may be taken as a miss.
     /// </summary>
     internal virtual bool SweepSphere(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
     {
@@ -134,7 +161,7 @@ public abstract class Collider : Component
         }
 
         float t = 0f;
-        for (int i = 0; i < 64; i++)
+        for (int i = 0; i < 512; i++)
         {
             Vector3 p = start + (motion * t);
             Vector3 q = ClosestPointCurrent(p);

@@ -18,7 +18,7 @@ public sealed class PhysicsScene
     private readonly List<RigidBody> bodies = new(8);
     private readonly TouchPairs touches = new();
     private readonly List<PhysicsEvent> events = new(32);
-    private readonly List<Collider> near = new(32);
+    private readonly List<Collider> triggers = new(64);
     private readonly BodyMotion motion;
     private readonly RayQuery rays;
 
@@ -68,6 +68,25 @@ public sealed class PhysicsScene
         collider.Registered = true;
         collider.HasLastStepPose = false;
         broad.Add(collider);
+        if (collider.IsTrigger)
+        {
+            triggers.Add(collider);
+        }
+    }
+
+    internal void ShapeEdited() => broad.ShapesEdited = true;
+
+    internal void TriggerChanged(Collider collider)
+    {
+        collider.HasLastStepPose = false;
+        if (collider.IsTrigger)
+        {
+            triggers.Add(collider);
+        }
+        else
+        {
+            triggers.Remove(collider);
+        }
     }
 
     internal void Remove(Collider collider)
@@ -79,6 +98,11 @@ public sealed class PhysicsScene
 
         collider.Registered = false;
         broad.Remove(collider);
+        if (collider.IsTrigger)
+        {
+            triggers.Remove(collider);
+        }
+
         touches.Forget(collider);
     }
 
@@ -149,13 +173,13 @@ public sealed class PhysicsScene
     private void TouchTriggers(SphereCollider sphere, Vector3 from, Vector3 to, long step)
     {
         float r = sphere.WorldRadius;
-        // Triggers that moved may have come from further away; a generous band keeps them in view.
-        float margin = r + 1f;
-        broad.Overlapping(MathF.Min(from.Y, to.Y) - margin, MathF.Max(from.Y, to.Y) + margin, near);
+        Vector3 low = Vector3.Min(from, to);
+        Vector3 high = Vector3.Max(from, to);
         Transform owner = sphere.Transform;
-        foreach (Collider c in near)
+        for (int i = 0; i < triggers.Count; i++)
         {
-            if (c.IsTrigger && !c.IsInert && !BodyMotion.IsPartOf(c, owner) &&
+            Collider c = triggers[i];
+            if (!c.IsInert && TriggerOverlap.MayReach(c, low, high, r) && !BodyMotion.IsPartOf(c, owner) &&
                 TriggerOverlap.During(c, from, to, r, out Vector3 point))
             {
                 touches.Touch(sphere, c, point, Vector3.Zero, step, events);
@@ -165,14 +189,10 @@ public sealed class PhysicsScene
 
     private void RememberTriggerPoses()
     {
-        for (int i = 0; i < broad.Count; i++)
+        for (int i = 0; i < triggers.Count; i++)
         {
-            Collider c = broad[i];
-            if (c.IsTrigger)
-            {
-                c.LastStepPose = c.Pose;
-                c.HasLastStepPose = true;
-            }
+            triggers[i].LastStepPose = triggers[i].Pose;
+            triggers[i].HasLastStepPose = true;
         }
     }
 

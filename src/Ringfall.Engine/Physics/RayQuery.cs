@@ -28,15 +28,14 @@ internal sealed class RayQuery
         {
             for (int i = broad.LowerBound(MathF.BitIncrement(origin.Y)) - 1; i >= 0; i--)
             {
-                Collider c = broad[i];
-                if (c.BoundsMin.Y + height < origin.Y + (d.Y * best))
+                if (broad.Bottom(i) + height < origin.Y + (d.Y * best))
                 {
                     break;
                 }
 
-                if (!BroadPhase.IsTall(c))
+                if (!broad.IsTallAt(i))
                 {
-                    Test(c, origin, d, mask, triggers, ref best, ref found, ref normal);
+                    Test(broad[i], origin, d, mask, triggers, ref best, ref found, ref normal);
                 }
             }
         }
@@ -44,15 +43,14 @@ internal sealed class RayQuery
         {
             for (int i = broad.LowerBound(origin.Y - height); i < broad.Count; i++)
             {
-                Collider c = broad[i];
-                if (c.BoundsMin.Y > (d.Y > 0f ? origin.Y + (d.Y * best) : origin.Y))
+                if (broad.Bottom(i) > (d.Y > 0f ? origin.Y + (d.Y * best) : origin.Y))
                 {
                     break;
                 }
 
-                if (!BroadPhase.IsTall(c))
+                if (!broad.IsTallAt(i))
                 {
-                    Test(c, origin, d, mask, triggers, ref best, ref found, ref normal);
+                    Test(broad[i], origin, d, mask, triggers, ref best, ref found, ref normal);
                 }
             }
         }
@@ -81,8 +79,13 @@ internal sealed class RayQuery
         int count = 0;
         for (int i = 0; i < broad.Count; i++)
         {
+            if (broad.IsTallAt(i))
+            {
+                continue;
+            }
+
             Collider c = broad[i];
-            if (BroadPhase.IsTall(c) || !Accepts(c, origin, d, mask, triggers, maxDistance) ||
+            if (!Accepts(c, origin, d, mask, triggers, maxDistance) ||
                 !c.CastCurrent(origin, d, maxDistance, out float distance, out Vector3 normal))
             {
                 continue;

@@ -12,6 +12,23 @@ internal static class TriggerOverlap
 {
     private const int MaxSamples = 64;
 
+    /// <summary>
+    /// Cheap rejection: the trigger's bounds, widened by how far its origin moved since the last step and by its own
+    /// size (it may have turned about a far pivot or about itself), against the box around the body's path.
+    /// </summary>
+    public static bool MayReach(Collider trigger, Vector3 low, Vector3 high, float r)
+    {
+        float reach = r;
+        if (trigger.HasLastStepPose && Moved(trigger))
+        {
+            reach += Vector3.Distance(trigger.Pose.Origin, trigger.LastStepPose.Origin) + (trigger.BoundsMax - trigger.BoundsMin).Length();
+        }
+
+        return low.X - reach <= trigger.BoundsMax.X && high.X + reach >= trigger.BoundsMin.X &&
+               low.Y - reach <= trigger.BoundsMax.Y && high.Y + reach >= trigger.BoundsMin.Y &&
+               low.Z - reach <= trigger.BoundsMax.Z && high.Z + reach >= trigger.BoundsMin.Z;
+    }
+
     public static bool During(Collider trigger, Vector3 from, Vector3 to, float r, out Vector3 point)
     {
         point = trigger.ClosestPointCurrent(to);
@@ -30,17 +47,19 @@ internal static class TriggerOverlap
         return trigger.HasLastStepPose && Swept(trigger, from, to, r, out point);
     }
 
+    private static bool Moved(Collider trigger) =>
+        trigger.LastStepPose.Origin != trigger.Pose.Origin || trigger.LastStepPose.AxisX != trigger.Pose.AxisX ||
+        trigger.LastStepPose.AxisY != trigger.Pose.AxisY;
+
     private static bool Swept(Collider trigger, Vector3 from, Vector3 to, float r, out Vector3 point)
     {
         point = Vector3.Zero;
-        ref readonly ColliderPose last = ref trigger.LastStepPose;
-        ref readonly ColliderPose now = ref trigger.Pose;
-        if (last.Origin == now.Origin && last.AxisX == now.AxisX && last.AxisY == now.AxisY)
+        if (!Moved(trigger))
         {
             return false;
         }
 
-        var motion = new ScrewMotion(last, now);
+        var motion = new ScrewMotion(trigger.LastStepPose, trigger.Pose);
         float travel = motion.Travel(from, r) + Vector3.Distance(from, to);
         int samples = Math.Clamp((int)MathF.Ceiling(travel / (0.25f * r)), 1, MaxSamples);
         for (int i = 0; i < samples; i++)
