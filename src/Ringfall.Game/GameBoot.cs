@@ -1,14 +1,19 @@
 using Ringfall.Engine;
+using Ringfall.Engine.Logging;
+using Ringfall.Game.Content;
 using Ringfall.Game.Content.Demo;
+using Ringfall.Game.Content.Scenes;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlatformServices.HouseAds;
+using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game;
 
 /// <summary>The game's one entry point: the host calls it once, with the world made and the data folder set up.</summary>
 public static class GameBoot
 {
-    public static void Start(World world, GameOptions options)
+    /// <summary>Registers the content and opens the first level. False when the content is unusable (already logged).</summary>
+    public static bool Start(World world, GameOptions options)
     {
         // The ad-unit identifiers and the house service's behaviour are deployment settings beside the save file.
         if (options.DataDir.Length > 0)
@@ -17,9 +22,23 @@ public static class GameBoot
         }
 
         world.Scenes.Register(AdvertShowcaseScene.Name, AdvertShowcaseScene.Build);
-
-        // Until the level scenes exist the game opens on the demonstration scene.
         world.Scenes.Register(DemoScene.Name, DemoScene.Build);
-        world.Scenes.LoadImmediately(DemoScene.Name);
+        try
+        {
+            // Load the theme and pool files now, so a broken content file stops the start with one clear line.
+            _ = ColorSetManager.Instance;
+            GameContent content = GameContent.Shared;
+            content.RegisterPooledTemplates();
+            _ = PoolManager.Instance;
+            GameScenes.Register(world, content);
+        }
+        catch (ContentException failure)
+        {
+            Log.Error(failure.Message);
+            return false;
+        }
+
+        world.Scenes.LoadImmediately(GameScenes.Level);
+        return true;
     }
 }

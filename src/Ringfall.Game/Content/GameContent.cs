@@ -1,0 +1,81 @@
+using Ringfall.Engine.Templates;
+using Ringfall.Game.Content.Balls;
+using Ringfall.Game.Content.Effects;
+using Ringfall.Game.Content.Finish;
+using Ringfall.Game.Content.Obstacles;
+using Ringfall.Game.Content.Rings;
+using Ringfall.Game.Content.Skins;
+using Ringfall.Game.SceneServices;
+using Ringfall.Game.Screens;
+
+namespace Ringfall.Game.Content;
+
+/// <summary>Every template of the game, built once per process and registered by name for the pool file.</summary>
+public sealed class GameContent
+{
+    private GameContent()
+    {
+        Shield = BallTemplates.Shield();
+        Shadow = BallTemplates.Shadow();
+        Balls = [.. Enumerable.Range(0, SkinPalette.Count).Select(id => BallTemplates.Ball(id, Shield))];
+        Rings = [.. RingRecipes.Normal.Select(RingTemplates.Normal)];
+        RewardRing = RingTemplates.Reward();
+        FinishPlatform = FinishPlatformTemplate.Create();
+        Spike = ObstacleTemplates.Spike();
+        MovingSpikes = ObstacleTemplates.MovingSpikes();
+        Wall = ObstacleTemplates.Wall();
+        MovingWall = ObstacleTemplates.MovingWall();
+        Button = ObstacleTemplates.Button();
+        Padlock = ObstacleTemplates.Padlock();
+        Coin = ObstacleTemplates.Coin();
+        WinConfetti = EffectTemplates.WinConfetti();
+    }
+
+    public static GameContent Shared { get; } = new();
+
+    public Template Shield { get; }
+
+    public Template Shadow { get; }
+
+    public Template[] Balls { get; }
+
+    public Template[] Rings { get; }
+
+    public Template RewardRing { get; }
+
+    public Template FinishPlatform { get; }
+
+    public Template Spike { get; }
+
+    public Template MovingSpikes { get; }
+
+    public Template Wall { get; }
+
+    public Template MovingWall { get; }
+
+    public Template Button { get; }
+
+    public Template Padlock { get; }
+
+    public Template Coin { get; }
+
+    public Template WinConfetti { get; }
+
+    /// <summary>Registers the templates that pools copy, under the names the pool file uses.</summary>
+    public void RegisterPooledTemplates()
+    {
+        TemplateLibrary.Register(CoinFlyerTemplate.Create());
+        TemplateLibrary.Register(EffectTemplates.RingBreakWave());
+        TemplateLibrary.Register(EffectTemplates.PerfectRing());
+        TemplateLibrary.Register(EffectTemplates.PerfectBurst());
+        TemplateLibrary.Register(EffectTemplates.CoinBurst());
+        TemplateLibrary.Register(EffectTemplates.LockBurst());
+        for (int id = 0; id < SkinPalette.Count; id++)
+        {
+            TemplateLibrary.Register(EffectTemplates.BreakBurst(id, ColorSetManager.Instance.GetAmbientColorSetById(id).yuanhuan.Color));
+            TemplateLibrary.Register(EffectTemplates.Splash(id));
+        }
+
+        HudTemplates.Register();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Rendering;
+
+namespace Ringfall.Game.Content.Geometry;
+
+/// <summary>Small helpers for putting the content's object trees together.</summary>
+public static class Parts
+{
+    public static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default, float yaw = 0f)
+    {
+        var child = new SceneObject(parent.World, name, parent.Transform);
+        child.Transform.LocalPosition = localPosition;
+        if (yaw != 0f)
+        {
+            child.Transform.LocalRotation = Euler.ToRotation(0f, yaw, 0f);
+        }
+
+        return child;
+    }
+
+    public static MeshRenderer Visual(SceneObject owner, Mesh mesh, Material material)
+    {
+        MeshRenderer renderer = owner.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+
+    public static MeshRenderer Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 localPosition, Vector3? euler = null, Vector3? scale = null)
+    {
+        SceneObject child = Child(parent, name, localPosition);
+        if (euler is { } e)
+        {
+            child.Transform.LocalRotation = Euler.ToRotation(e);
+        }
+
+        if (scale is { } s)
+        {
+            child.Transform.LocalScale = s;
+        }
+
+        return Visual(child, mesh, material);
+    }
+
+    /// <summary>A point on the circle of <paramref name="radius"/> at <paramref name="yaw"/> degrees (0 = +z, 90 = +x).</summary>
+    public static Vector3 OnCircle(float radius, float yaw, float height = 0f)
+    {
+        float radians = yaw * Euler.Deg2Rad;
+        return new Vector3(MathF.Sin(radians) * radius, height, MathF.Cos(radians) * radius);
+    }
+
+    public static Material Shared(string name, Rgba color, bool transparent = false)
+    {
+        Material material = Material.Create(color, transparent);
+        material.Name = name;
+        return material;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Templates;
+using Ringfall.Game.Content.Geometry;
+using Ringfall.Game.Play;
+using static Ringfall.Game.Content.Geometry.TowerGeometry;
+
+namespace Ringfall.Game.Content.Rings;
+
+/// <summary>Builds the ring templates: solid pieces, the breakable glass, markers, anchors and the pole segment.</summary>
+public static class RingTemplates
+{
+    private static readonly Material Placeholder = Parts.Shared("ring placeholder", Rgba.White);
+    private static readonly Material PoleMaterial = Parts.Shared("pole", new Rgba(0.96f, 0.96f, 0.98f));
+    private static readonly Material MarkerMaterial = Parts.Shared("marker", new Rgba(1f, 0.84f, 0.25f));
+
+    public static Template Normal(RingRecipe recipe) => new(recipe.Name, root => BuildNormal(root, recipe));
+
+    public static Template Reward() => new("RewardRing", BuildReward);
+
+    private static void BuildNormal(SceneObject root, RingRecipe recipe)
+    {
+        PlatformObj ring = root.AddComponent<PlatformObj>();
+        ring.canLock = recipe.CanLock;
+        float half = recipe.GlassWidth / 2f;
+
+        var solids = new List<MeshRenderer>();
+        float pieceSpan = (360f - recipe.GlassWidth) / recipe.SolidPieces;
+        for (int i = 0; i < recipe.SolidPieces; i++)
+        {
+            float start = half + (i * pieceSpan);
+            solids.Add(Slab(root, $"Solid{i}", start, start + pieceSpan, Tag.Platform));
+        }
+
+        MeshRenderer glass = Slab(root, "Glass", -half, half, Tag.HopPlatform);
+        ring.Yuanhuans = [.. solids];
+        ring.TouMingHuan = [glass];
+        ring.pians = [.. recipe.MarkerYaws.Select(yaw => Marker(root, yaw))];
+        ring.rewardPians = [];
+        ring.m_locked = Parts.Child(root, "LockAnchor", Parts.OnCircle(PathRadius, 0f, RingTop)).Transform;
+        ring.m_WallPoint = [.. recipe.WallYaws.Select((yaw, i) => Parts.Child(root, $"WallPoint{i}", Parts.OnCircle(RingInner, yaw, RingTop), yaw).Transform)];
+        ring.SpawnPoints = SpawnPoints(root, half + (SpawnPointSpacing / 2f), 360f - half - (SpawnPointSpacing / 2f));
+        Pole(root);
+    }
+
+    private static void BuildReward(SceneObject root)
+    {
+        PlatformObj ring = root.AddComponent<PlatformObj>();
+        ring.isReward = true;
+        SceneObject glass = Parts.Child(root, "Glass");
+        glass.Tag = Tag.HopPlatform;
+        AddSectorCollider(glass, 0f, 360f);
+
+        const int Pieces = 8;
+        var solids = new List<MeshRenderer>();
+        for (int i = 0; i < Pieces; i++)
+        {
+            float start = i * (360f / Pieces);
+            SceneObject piece = Parts.Child(root, $"Piece{i}");
+            solids.Add(Parts.Visual(piece, Meshes.Sector(RingInner, RingOuter, RingHalfThickness * 2f, start + 1f, start + (360f / Pieces) - 1f), Placeholder));
+        }
+
+        ring.Yuanhuans = [.. solids];
+        ring.TouMingHuan = [];
+        ring.pians = [];
+        ring.rewardPians = [.. Enumerable.Range(0, 6).Select(i => Marker(root, i * 60f))];
+        ring.m_locked = root.Transform;
+        ring.m_WallPoint = [];
+        ring.SpawnPoints = [];
+        Pole(root);
+    }
+
+    private static MeshRenderer Slab(SceneObject root, string name, float start, float end, string tag)
+    {
+        SceneObject part = Parts.Child(root, name);
+        part.Tag = tag;
+        AddSectorCollider(part, start, end);
+        return Parts.Visual(part, Meshes.Sector(RingInner, RingOuter, RingHalfThickness * 2f, start, end), Placeholder);
+    }
+
+    private static void AddSectorCollider(SceneObject part, float start, float end)
+    {
+        SectorCollider collider = part.AddComponent<SectorCollider>();
+        collider.InnerRadius = RingInner;
+        collider.OuterRadius = RingOuter;
+        collider.StartAngle = start;
+        collider.EndAngle = end;
+        collider.HalfThickness = RingHalfThickness;
+    }
+
+    private static SceneObject Marker(SceneObject root, float yaw) =>
+        Parts.Visual(root, $"Marker{yaw:0}", Meshes.Cylinder(0.07f, 0.03f), MarkerMaterial, Parts.OnCircle(PathRadius, yaw, RingTop + 0.016f)).SceneObject;
+
+    /// <summary>Spawn points every few degrees over the solid part, facing away from the axis, in order around the ring.</summary>
+    private static List<Transform> SpawnPoints(SceneObject root, float from, float to)
+    {
+        var points = new List<Transform>();
+        int index = 0;
+        for (float yaw = from; yaw <= to + 0.01f; yaw += SpawnPointSpacing)
+        {
+            points.Add(Parts.Child(root, $"Spawn{index++}", Parts.OnCircle(SpawnPointRadius, yaw, SpawnPointHeight), yaw).Transform);
+        }
+
+        return points;
+    }
+
+    private static void Pole(SceneObject root) =>
+        Parts.Visual(root, "Pole", Meshes.Cylinder(PoleRadius - 0.02f, RingHeight + 0.002f), PoleMaterial, new Vector3(0f, -RingHeight / 2f, 0f));
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Rendering;
+using Ringfall.Engine.UI;
+
+namespace Ringfall.Game.Content.Scenes;
+
+/// <summary>
+/// Keeps the world point that flying coins head for in front of the camera, exactly behind the HUD's coin icon,
+/// so coins land on the counter whatever the window's shape.
+/// </summary>
+public sealed class CoinTargetTracker : Component, ILateTick
+{
+    private const float Depth = 2.2f;
+
+    public Camera? Camera { get; set; }
+
+    public SceneObject? CoinIcon { get; set; }
+
+    public void OnLateTick()
+    {
+        if (Camera is null || CoinIcon is null || Screen.Width <= 0 || Screen.Height <= 0)
+        {
+            return;
+        }
+
+        var viewport = new Vector2(Screen.Width, Screen.Height);
+        if (UiLayout.ScreenCenterOf(CoinIcon, viewport) is not { } centre)
+        {
+            return;
+        }
+
+        float ndcX = (2f * centre.X / viewport.X) - 1f;
+        float ndcY = 1f - (2f * centre.Y / viewport.Y);
+        float tanHalf = MathF.Tan(Camera.FieldOfView * 0.5f * Euler.Deg2Rad);
+        Transform eye = Camera.Transform;
+        Vector3 direction = eye.Forward + (eye.Right * (ndcX * tanHalf * Screen.Aspect)) + (eye.Up * (ndcY * tanHalf));
+        Transform.Position = eye.Position + (direction * Depth);
+    }
+}
