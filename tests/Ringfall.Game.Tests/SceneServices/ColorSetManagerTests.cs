@@ -1,7 +1,7 @@
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Resources;
-using Ringfall.Engine.Templates;
+using Ringfall.Game.Content;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Tests.TestSupport;
 
@@ -14,16 +14,16 @@ public sealed class ColorSetManagerTests : FreshGameState
     {
         ColorSetManager themes = ColorSetManager.Instance;
 
-        Assert.True(themes.Count >= 2);
+        Assert.Equal(20, themes.Count);
         AmbientColorSet first = themes.GetAmbientColorSetById(0);
         AmbientColorSet second = themes.GetAmbientColorSetById(1);
-        Assert.Equal("Break_Red", first.preName);
-        Assert.Equal("Break_Teal", second.preName);
-        Assert.Equal(new Rgba(0.58f, 0.55f, 0.66f, 1f), first.ambientColorSet);
+        Assert.Equal("Break0", first.preName);
+        Assert.Equal("Break1", second.preName);
+        Assert.Equal(new Rgba(0.56f, 0.56f, 0.62f, 1f), first.ambientColorSet);
         Assert.Null(first.bg.ImageName);
         Assert.False(first.yuanhuan.Transparent);
         Assert.True(first.toumingyuanhuan.Transparent);
-        Assert.Equal(0.45f, first.toumingyuanhuan.Color.A);
+        Assert.Equal(0.42f, first.toumingyuanhuan.Color.A);
         Assert.Equal(2, first.dibuyuanhuan.Length);
         Assert.Same(first, themes.GetAmbientColorSetById(0)); // loaded once; materials are shared
         Assert.Empty(Logs.Lines);
@@ -59,12 +59,7 @@ public sealed class ColorSetManagerTests : FreshGameState
     [Fact]
     public void Every_shipped_break_effect_has_a_shipped_pool()
     {
-        // The shipped pool file names its templates; stand-ins let it load before the real content registers them.
-        foreach (string name in new[] { "Coins", "Message", "Score", "Huan", "Partical_hitextrm", "Partical_Ring", "Particle_coin",
-                     "Particle_suo", "Break_Red", "Break_Teal", "Break_Amber", "Splash" })
-        {
-            TemplateLibrary.Register(new Template(name, static _ => { }));
-        }
+        GameContent.Shared.RegisterPooledTemplates();
 
         IReadOnlyCollection<string> pools = PoolManager.Instance.PoolNames;
         for (int i = 0; i < ColorSetManager.Instance.Count; i++)

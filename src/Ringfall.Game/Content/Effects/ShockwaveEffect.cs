@@ -21,7 +21,7 @@ public sealed class ShockwaveEffect : Component, IFrameTick
 
     public Rgba Color { get; set; } = Rgba.White.WithAlpha(0.7f);
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         age = 0f;
         Apply(0f);
