@@ -10,8 +10,8 @@ public static class TowerGeometry
     public const float PathRadius = 1.286f;
     public const float RingHeight = 0.18f;
     public const float RingInner = 0.46f;
-    public const float RingOuter = 1.86f;
-    public const float RingHalfThickness = 0.06f;
+    public const float RingOuter = 1.72f;
+    public const float RingHalfThickness = 0.045f;
     public const float RingTop = RingHalfThickness;
     public const float PoleRadius = 0.46f;
     public const float BallRadius = 0.17f;

@@ -14,7 +14,7 @@ namespace Ringfall.Game.Content.Rings;
 public static class RingTemplates
 {
     private static readonly Material Placeholder = Parts.Shared("ring placeholder", Rgba.White);
-    private static readonly Material PoleMaterial = Parts.Shared("pole", new Rgba(0.96f, 0.96f, 0.98f));
+    private static readonly Material PoleMaterial = Parts.Shared("pole", new Rgba(0.93f, 0.92f, 0.96f));
     private static readonly Material MarkerMaterial = Parts.Shared("marker", new Rgba(1f, 0.84f, 0.25f));
 
     public static Template Normal(RingRecipe recipe) => new(recipe.Name, root => BuildNormal(root, recipe));
@@ -108,5 +108,5 @@ public static class RingTemplates
     }
 
     private static void Pole(SceneObject root) =>
-        Parts.Visual(root, "Pole", Meshes.Cylinder(PoleRadius - 0.02f, RingHeight + 0.002f), PoleMaterial, new Vector3(0f, -RingHeight / 2f, 0f));
+        Parts.Visual(root, "Pole", Meshes.Cylinder(PoleRadius - 0.01f, RingHeight), PoleMaterial, new Vector3(0f, RingTop - (RingHeight / 2f) - 0.001f, 0f));
 }

@@ -100,8 +100,8 @@ public static class GameScenes
     private static Camera BuildCamera(World world)
     {
         var eye = new SceneObject(world, "Main Camera");
-        eye.Transform.Position = new Vector3(0f, 3.35f, -6.1f);
-        eye.Transform.EulerAngles = new Vector3(24f, 0f, 0f);
+        eye.Transform.Position = new Vector3(0f, 4.3f, -7.9f);
+        eye.Transform.EulerAngles = new Vector3(26f, 0f, 0f);
         Camera camera = eye.AddComponent<Camera>();
         camera.Far = 60f;
         eye.AddComponent<FitWidthFOV>();
