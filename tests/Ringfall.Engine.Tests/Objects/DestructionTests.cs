@@ -1,0 +1,108 @@
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Routines;
+using Ringfall.Engine.Tests.Support;
+
+namespace Ringfall.Engine.Tests.Objects;
+
+public sealed class DestructionTests
+{
+    [Fact]
+    public void A_destroyed_object_stays_until_the_end_of_the_frame_and_takes_its_children()
+    {
+        World world = WorldSteps.NewWorld();
+        List<string> calls = CallRecorder.NewJournal();
+        var ring = new SceneObject("ring");
+        var part = new SceneObject("part", ring.Transform);
+        ring.AddComponent<CallRecorder>();
+        part.AddComponent<CallRecorder>();
+        world.RunFrame(0.02f);
+        calls.Clear();
+
+        ring.Destroy();
+        Assert.True(ring.Alive());
+        Assert.True(part.Alive());
+        Assert.Same(ring, world.Roots.Single(static r => r.Name == "ring"));
+        world.RunFrame(0.02f);
+
+        Assert.False(ring.Alive());
+        Assert.False(part.Alive());
+        Assert.False(part.GetComponent<CallRecorder>().Alive());
+        Assert.DoesNotContain(ring, world.Roots);
+        // Both still ticked in the frame of the request; children leave first at its end.
+        Assert.Equal(["ring:physics", "part:physics", "ring:frame", "part:frame", "ring:late", "part:late",
+            "part:disabled", "part:destroyed", "ring:disabled", "ring:destroyed"], calls);
+    }
+
+    [Fact]
+    public void Destroying_from_callbacks_takes_effect_at_the_end_of_that_frame()
+    {
+        World world = WorldSteps.NewWorld();
+        List<string> calls = CallRecorder.NewJournal();
+        var victim = new SceneObject("victim");
+        victim.AddComponent<CallRecorder>();
+        var follower = new SceneObject("follower");
+        var killer = new SceneObject("killer").AddComponent<DestroysInFrameTick>();
+        killer.Target = victim;
+        victim.AddComponent<DestroysWhenDestroyed>().Target = follower; // a destruction step destroys more
+        world.RunFrame(0.02f);
+        calls.Clear();
+
+        killer.Armed = true;
+        world.RunFrame(0.02f);
+
+        Assert.Contains("victim:late", calls); // the rest of the frame still sees it
+        Assert.False(victim.Alive());
+        Assert.False(follower.Alive());
+        Assert.True(killer.Alive());
+    }
+
+    [Fact]
+    public void Destroying_twice_or_a_gone_object_is_harmless_and_its_routines_end()
+    {
+        World world = WorldSteps.NewWorld();
+        var ball = new SceneObject("ball");
+        var owner = ball.AddComponent<DestroysInFrameTick>();
+        Routine routine = owner.StartRoutine(Forever());
+
+        ball.Destroy();
+        ball.Destroy();
+        world.RunFrame(0.02f);
+        SceneObject.Destroy(ball);
+        SceneObject.Destroy(null);
+        world.RunFrame(0.02f);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal("ball (destroyed)", ball.ToString());
+    }
+
+    private static IEnumerator<Wait> Forever()
+    {
+        while (true)
+        {
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private sealed class DestroysInFrameTick : Component, IFrameTick
+    {
+        public SceneObject? Target { get; set; }
+
+        public bool Armed { get; set; }
+
+        public void OnFrameTick()
+        {
+            if (Armed)
+            {
+                Target?.Destroy();
+                Assert.True(Target.Alive());
+            }
+        }
+    }
+
+    private sealed class DestroysWhenDestroyed : Component
+    {
+        public SceneObject? Target { get; set; }
+
+        protected internal override void OnDestroyed() => Target?.Destroy();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Tests.Support;
+
+namespace Ringfall.Engine.Tests.Objects;
+
+public sealed class TransformAxesTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 1f, 1f, 0f, 0f)]
+    [InlineData(0f, 90f, 0f, 1f, 0f, 0f, 0f, 0f, -1f)]   // a positive yaw turns forward towards +x
+    [InlineData(0f, 180f, 0f, 0f, 0f, -1f, -1f, 0f, 0f)]
+    [InlineData(0f, -90f, 0f, -1f, 0f, 0f, 0f, 0f, 1f)]
+    [InlineData(90f, 0f, 0f, 0f, -1f, 0f, 1f, 0f, 0f)]   // a positive pitch looks down
+    [InlineData(0f, 0f, 90f, 0f, 0f, 1f, 0f, 1f, 0f)]    // a positive roll lifts the right side
+    [InlineData(90f, 90f, 0f, 0f, -1f, 0f, 0f, 0f, -1f)]
+    public void Forward_and_right_follow_the_euler_angles(float x, float y, float z, float fx, float fy, float fz, float rx, float ry, float rz)
+    {
+        _ = WorldSteps.NewWorld();
+        var camera = new SceneObject("camera");
+        camera.Transform.EulerAngles = new Vector3(x, y, z);
+
+        AssertNear(new Vector3(fx, fy, fz), camera.Transform.Forward);
+        AssertNear(new Vector3(rx, ry, rz), camera.Transform.Right);
+        AssertNear(Vector3.Cross(camera.Transform.Forward, camera.Transform.Right), camera.Transform.Up);
+    }
+
+    [Theory]
+    [InlineData(10f, 20f, 30f)]
+    [InlineData(0f, 195f, 0f)]
+    [InlineData(30f, 0f, 0f)]
+    [InlineData(350f, 270f, 5f)]
+    [InlineData(89f, 45f, 10f)]
+    public void Euler_angles_come_back_under_a_turned_parent(float x, float y, float z)
+    {
+        _ = WorldSteps.NewWorld();
+        var tower = new SceneObject("tower");
+        tower.Transform.EulerAngles = new Vector3(0f, 123f, 0f);
+        var ring = new SceneObject("ring", tower.Transform);
+
+        ring.Transform.EulerAngles = new Vector3(x, y, z);
+        Vector3 world = ring.Transform.EulerAngles;
+        ring.Transform.LocalEulerAngles = new Vector3(x, y, z);
+        Vector3 local = ring.Transform.LocalEulerAngles;
+
+        AssertSameRotation(Euler.ToRotation(x, y, z), Euler.ToRotation(world));
+        AssertSameRotation(Euler.ToRotation(x, y, z), Euler.ToRotation(local));
+        AssertSameRotation(Quaternion.Concatenate(Euler.ToRotation(x, y, z), tower.Transform.Rotation), ring.Transform.Rotation);
+    }
+
+    [Fact]
+    public void Points_go_to_world_space_and_back_through_scale_rotation_and_offset()
+    {
+        _ = WorldSteps.NewWorld();
+        var tower = new SceneObject("tower");
+        tower.Transform.Position = new Vector3(0f, -2f, 0f);
+        tower.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        tower.Transform.LocalScale = new Vector3(2f, 1f, 2f);
+        var ring = new SceneObject("ring", tower.Transform);
+        ring.Transform.LocalPosition = new Vector3(0f, 0.18f, 0f);
+
+        Vector3 point = ring.Transform.TransformPoint(new Vector3(0f, 0f, 1f));
+
+        AssertNear(new Vector3(2f, -1.82f, 0f), point);
+        AssertNear(new Vector3(0f, 0f, 1f), ring.Transform.InverseTransformPoint(point));
+        AssertNear(Vector3.UnitX, ring.Transform.TransformDirection(Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void Turning_about_an_own_axis_differs_from_turning_about_a_world_axis()
+    {
+        _ = WorldSteps.NewWorld();
+        var own = new SceneObject("own");
+        var world = new SceneObject("world");
+        own.Transform.EulerAngles = world.Transform.EulerAngles = new Vector3(0f, 0f, 90f); // rolled onto its side
+
+        own.Transform.RotateLocal(Vector3.UnitY, 90f);
+        world.Transform.RotateWorld(Vector3.UnitY, 90f);
+
+        AssertNear(Vector3.UnitY, own.Transform.Forward); // its own up points along world -x, so forward tips up
+        AssertNear(Vector3.UnitX, world.Transform.Forward);
+    }
+
+    [Fact]
+    public void Parenting_without_keeping_the_world_pose_keeps_the_local_one_and_loops_are_refused()
+    {
+        _ = WorldSteps.NewWorld();
+        var tower = new SceneObject("tower");
+        tower.Transform.Position = new Vector3(5f, 0f, 0f);
+        var ring = new SceneObject("ring");
+        ring.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+
+        ring.Transform.SetParent(tower.Transform, worldPositionStays: false);
+
+        Assert.Equal(new Vector3(0f, 1f, 0f), ring.Transform.LocalPosition);
+        Assert.Equal(new Vector3(5f, 1f, 0f), ring.Transform.Position);
+        Assert.Throws<InvalidOperationException>(() => tower.Transform.SetParent(ring.Transform));
+        Assert.Null(tower.Transform.Find("ring/nothing"));
+        Assert.Null(tower.Transform.Find(""));
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    private static void AssertSameRotation(Quaternion expected, Quaternion actual) =>
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 0.99999f, $"expected {expected}, got {actual}");
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Templates;
+using Ringfall.Engine.Tests.Support;
+
+namespace Ringfall.Engine.Tests.Templates;
+
+public sealed class TemplateCopyTests
+{
+    private static readonly Template Ring = new("ring", static root =>
+    {
+        root.AddComponent<CallRecorder>();
+        var pieces = new SceneObject(root.World, "pieces", root.Transform);
+        var piece = new SceneObject(root.World, "piece1", pieces.Transform);
+        piece.Transform.LocalPosition = new Vector3(0f, 0f, 1.2f);
+        piece.AddComponent<CallRecorder>();
+    });
+
+    [Fact]
+    public void Every_object_of_a_copy_exists_when_the_first_creation_step_runs()
+    {
+        World world = WorldSteps.NewWorld();
+        List<string> calls = CallRecorder.NewJournal();
+        var seen = new List<string>();
+        CallRecorder.WhenCreated = recorder =>
+        {
+            Transform root = recorder.Transform.Parent?.Parent ?? recorder.Transform;
+            seen.Add($"{recorder.SceneObject.Name} sees piece1 with recorder: " +
+                     (root.Find("pieces/piece1")?.SceneObject.GetComponent<CallRecorder>() is not null));
+        };
+
+        SceneObject copy = Ring.Copy();
+
+        Assert.Equal(["ring sees piece1 with recorder: True", "piece1 sees piece1 with recorder: True"], seen);
+        Assert.Equal(["ring:created", "ring:enabled", "piece1:created", "piece1:enabled"], calls);
+        world.RunFrame(0.02f);
+        Assert.Equal(["ring:start", "piece1:start"], calls[4..6]);
+        Assert.True(copy.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_copy_is_placed_under_its_parent_at_the_world_pose_given()
+    {
+        World world = WorldSteps.NewWorld();
+        CallRecorder.NewJournal();
+        var tower = new SceneObject("tower");
+        tower.Transform.Position = new Vector3(0f, -0.18f, 0f);
+
+        SceneObject copy = Ring.Copy(tower.Transform, new Vector3(0f, 0.5f, 0f), Euler.ToRotation(0f, 90f, 0f));
+
+        Assert.Same(tower.Transform, copy.Transform.Parent);
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 5);
+        Assert.Equal(0.68f, copy.Transform.LocalPosition.Y, 5);
+        Vector3 piece = copy.Transform.Find("pieces/piece1")!.Position;
+        Assert.True(Vector3.Distance(new Vector3(1.2f, 0.5f, 0f), piece) < 1e-5f, piece.ToString());
+        _ = world;
+    }
+
+    [Fact]
+    public void An_inactive_template_makes_copies_that_are_created_when_first_activated()
+    {
+        World world = WorldSteps.NewWorld();
+        List<string> calls = CallRecorder.NewJournal();
+        var hidden = new Template("coin", static root => root.AddComponent<CallRecorder>(), active: false);
+
+        SceneObject copy = hidden.Copy();
+        world.RunFrame(0.02f);
+        Assert.Empty(calls);
+        Assert.False(copy.ActiveInHierarchy);
+
+        copy.SetActive(true);
+        world.RunFrame(0.02f);
+        copy.SetActive(false);
+        copy.SetActive(true);
+
+        Assert.Equal(["coin:created", "coin:enabled", "coin:start", "coin:physics", "coin:frame", "coin:late",
+            "coin:disabled", "coin:enabled"], calls);
+    }
+}
