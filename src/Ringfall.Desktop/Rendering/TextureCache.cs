@@ -1,16 +1,14 @@
 using Raylib_cs;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Resources;
 
 namespace Ringfall.Desktop.Rendering;
 
-/// <summary>Images by content name ("Backgrounds/sky" finds content/Backgrounds/sky.png), loaded on first use.</summary>
+/// <summary>Images by content name ("Backgrounds/sky" finds Backgrounds/sky.png in the content folder), loaded on first use.</summary>
 internal sealed class TextureCache : IDisposable
 {
     private static readonly string[] Extensions = [".png", ".jpg", ".jpeg", ".bmp", ".tga", ""];
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
-
-    /// <summary>Folder the names are relative to: the game's content folder beside the program.</summary>
-    public static string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public Texture2D? Get(string name)
     {
@@ -40,7 +38,7 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (string extension in Extensions)
         {
-            string path = Path.IsPathRooted(name) ? name + extension : Path.Combine(ContentRoot, name + extension);
+            string path = Path.IsPathRooted(name) ? name + extension : Path.Combine(Resources.ContentRoot, name + extension);
             if (File.Exists(path))
             {
                 Texture2D texture = Raylib.LoadTexture(path);
@@ -53,7 +51,7 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
-        Log.Warning($"Image '{name}' not found under {ContentRoot}; drawing without it.");
+        Log.Warning($"Image '{name}' not found under {Resources.ContentRoot}; drawing without it.");
         return null;
     }
 }
