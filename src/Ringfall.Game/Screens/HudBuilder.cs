@@ -26,7 +26,7 @@ public static class HudBuilder
         view.hideUIInGame = options.HideUIInGame;
 
         BuildLevelInfo(view, root.Transform);
-        view.txtScore = Label(root.Transform, "txtScore", "0", 120f, new Vector2(640f, 150f), Top, new Vector2(0f, -430f));
+        view.txtScore = Outlined(Label(root.Transform, "txtScore", "0", 120f, new Vector2(640f, 150f), Top, new Vector2(0f, -430f)));
         (UiRect counter, UiRect icon) = BuildCoinCounter(view, root.Transform);
         BuildOpeners(view, root.Transform);
         BuildStartScreen(view, root.Transform, options);
@@ -111,11 +111,11 @@ public static class HudBuilder
             view.btnExchange = exchange;
         }
 
-        view.txtBestScore = Label(root, "txtBestScore", "Best Score: 0", 64f, new Vector2(900f, 90f), Bottom, new Vector2(0f, 500f));
+        view.txtBestScore = Outlined(Label(root, "txtBestScore", "Best Score: 0", 64f, new Vector2(900f, 90f), Bottom, new Vector2(0f, 500f)));
 
         SceneObject hint = Node(root, "text", new Vector2(900f, 230f), Bottom, new Vector2(0f, 300f));
-        Label(hint.Transform, "Tap", "TAP TO START", 96f, new Vector2(900f, 120f), Center, new Vector2(0f, 40f));
-        Label(hint.Transform, "Drag", "Drag to turn the tower", 48f, new Vector2(900f, 70f), Center, new Vector2(0f, -62f), HudPalette.Text.WithAlpha(0.85f));
+        Outlined(Label(hint.Transform, "Tap", "TAP TO START", 96f, new Vector2(900f, 120f), Center, new Vector2(0f, 40f)));
+        Outlined(Label(hint.Transform, "Drag", "Drag to turn the tower", 48f, new Vector2(900f, 70f), Center, new Vector2(0f, -62f), HudPalette.Text.WithAlpha(0.9f)));
         view.text = hint;
         if (World.HasCurrent)
         {

@@ -24,7 +24,8 @@ public static class HudPalette
     public static readonly Rgba StopDark = Rgba.FromHex("#C23A37");
     public static readonly Rgba Neutral = Rgba.FromHex("#DDE1EA");
     public static readonly Rgba NeutralDark = Rgba.FromHex("#B9BFCC");
-    public static readonly Rgba Track = new(1f, 1f, 1f, 0.28f);
+    public static readonly Rgba Track = new(0.08f, 0.09f, 0.14f, 0.3f);
+    public static readonly Rgba TextOutline = new(0.1f, 0.1f, 0.2f, 0.3f);
     public static readonly Rgba Perfect = Rgba.FromHex("#FFB627");
     public static readonly Rgba PerfectOutline = Rgba.FromHex("#B2460F");
 

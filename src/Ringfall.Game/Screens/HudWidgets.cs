@@ -74,6 +74,14 @@ internal static class HudWidgets
         }
     }
 
+    /// <summary>A soft dark rim for white text that floats straight on the 3D picture, for pale themes.</summary>
+    public static UiText Outlined(UiText label)
+    {
+        label.OutlineWidth = 4f;
+        label.OutlineColor = HudPalette.TextOutline;
+        return label;
+    }
+
     /// <summary>A rounded button with a darker lower edge; its caption is the child "Text".</summary>
     public static UiButton Button(
         Transform parent, string name, string caption, Vector2 size, Vector2 anchor, Vector2 position,
