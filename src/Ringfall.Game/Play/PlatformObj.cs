@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Game.Play;
@@ -12,6 +13,8 @@ namespace Ringfall.Game.Play;
 /// </summary>
 public sealed class PlatformObj : Component, IFrameTick
 {
+    private static readonly List<Collider> colliders = [];
+
     /// <summary>The layout may lock this ring; only such a ring can carry a wall.</summary>
     public bool canLock;
 
@@ -138,6 +141,14 @@ public sealed class PlatformObj : Component, IFrameTick
         foreach (MeshRenderer part in Yuanhuans)
         {
             part.Transform.SetParent(null, worldPositionStays: true);
+            // Debris: a falling piece must not sweep the ball down through the rings below.
+            part.SceneObject.GetComponentsInChildren(colliders, includeInactive: true);
+            foreach (Collider collider in colliders)
+            {
+                collider.Enabled = false;
+            }
+
+            colliders.Clear();
             // A second break in the same frame must not make the part fly twice as fast.
             if (part.GetComponent<PlatformMove>() is null)
             {

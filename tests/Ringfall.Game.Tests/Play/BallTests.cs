@@ -34,7 +34,7 @@ public sealed class BallTests : IDisposable
     [Fact]
     public void Two_platform_contacts_in_one_step_give_one_hop_and_the_next_step_may_hop_again()
     {
-        BallOver(300f);
+        BallOver(120f);
         Touch(Part(world.Top, "Solid"));
         Assert.Equal(5f, Ball.m_Body.Velocity.Y, 4);
         Ball.m_Body.Velocity = new Vector3(0f, -3f, 0f);
@@ -52,7 +52,7 @@ public sealed class BallTests : IDisposable
     [InlineData(-0.5f)]
     public void Every_bounce_leaves_with_the_same_upward_speed(float falling)
     {
-        BallOver(300f);
+        BallOver(120f);
         Ball.m_Body.Velocity = new Vector3(0.3f, falling, 0f);
         Touch(Part(world.Top, "Solid"));
         Assert.Equal(new Vector3(0f, 5f, 0f), Ball.m_Body.Velocity);
@@ -62,7 +62,7 @@ public sealed class BallTests : IDisposable
     [Fact]
     public void A_landing_on_a_solid_part_leaves_a_splash_mark_on_the_turning_part()
     {
-        BallOver(300f);
+        BallOver(120f);
         Touch(Part(world.Top, "Solid"));
         SceneObject mark = Assert.Single(world.Play.PintaiLizi);
         Assert.Same(world.Play.m_RotateTransform, mark.Transform.Parent);
@@ -70,9 +70,9 @@ public sealed class BallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(180f, false, true)]
-    [InlineData(166f, false, false)]
-    [InlineData(180f, true, false)]
+    [InlineData(0f, false, true)]
+    [InlineData(14f, false, false)]
+    [InlineData(0f, true, false)]
     public void A_hit_near_a_piece_marker_is_perfect_unless_the_ring_is_turned(float localAngle, bool turned, bool perfect)
     {
         PlatformObj ring = world.Top;
@@ -101,7 +101,7 @@ public sealed class BallTests : IDisposable
     {
         PlatformObj ring = world.Top;
         ring.locked = true;
-        BallOver(180f);
+        BallOver(0f);
         Touch(Part(ring, "Glass"));
         Assert.Equal(5f, Ball.m_Body.Velocity.Y, 4);
         Assert.Single(world.Play.PintaiLizi);
@@ -116,7 +116,7 @@ public sealed class BallTests : IDisposable
         AnNuiObj press = button.AddComponent<AnNuiObj>();
         float speedAtPress = 0f;
         press.Init(() => speedAtPress = Ball.m_Body.Velocity.Y);
-        BallOver(300f);
+        BallOver(120f);
 
         Touch(collider);
 

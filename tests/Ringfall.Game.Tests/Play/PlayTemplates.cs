@@ -20,9 +20,12 @@ internal static class PlayTemplates
     public const float RingHalfThickness = 0.05f;
     public const float BallRadius = 0.15f;
 
-    /// <summary>The breakable part spans these local angles; the ball starts over local angle 180 of an unturned ring.</summary>
-    public const float HopStart = 150f;
-    public const float HopEnd = 210f;
+    /// <summary>
+    /// The breakable part spans these local angles, so a turned ring (yaw 180) has it under the ball, which
+    /// starts over world angle 180.
+    /// </summary>
+    public const float HopStart = -30f;
+    public const float HopEnd = 30f;
 
     /// <summary>Local angles of the twelve spawn points (they point away from the axis).</summary>
     public static readonly float[] SpawnAngles = [15f, 45f, 75f, 105f, 135f, 165f, 195f, 225f, 255f, 285f, 315f, 345f];
@@ -44,9 +47,9 @@ internal static class PlayTemplates
         ring.TouMingHuan = [Renderer(glass)];
 
         var pian = new SceneObject("Pian", root.Transform);
-        pian.Transform.LocalPosition = OnRing(180f, 1.286f, RingHalfThickness);
+        pian.Transform.LocalPosition = OnRing(0f, 1.286f, RingHalfThickness);
         var rewardPian = new SceneObject("RewardPian", root.Transform);
-        rewardPian.Transform.LocalPosition = OnRing(180f, 1.286f, RingHalfThickness);
+        rewardPian.Transform.LocalPosition = OnRing(0f, 1.286f, RingHalfThickness);
         ring.pians = [pian];
         ring.rewardPians = [rewardPian];
 
@@ -81,9 +84,9 @@ internal static class PlayTemplates
     public static Template FinishPlatform() => new("Bottom", root =>
     {
         LastPlatformObj platform = root.AddComponent<LastPlatformObj>();
-        Sector(root, 0f, 360f);
-        root.Tag = Tag.Platform;
-        platform.MeshRenderer = Renderer(root);
+        var plate = new SceneObject("Plate", root.Transform) { Tag = Tag.Platform };
+        Sector(plate, 0f, 360f);
+        platform.MeshRenderer = Renderer(plate);
 
         var button = new SceneObject("Button", root.Transform) { Tag = Tag.AnNui };
         button.Transform.LocalPosition = new Vector3(0f, 0.1f, -1.286f);

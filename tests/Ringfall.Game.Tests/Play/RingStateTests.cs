@@ -82,4 +82,22 @@ public sealed class RingStateTests : IDisposable
         Assert.True(ring.getReward);
         Assert.False(ring.Alive());
     }
+
+    [Fact]
+    public void A_broken_ring_leaves_its_solid_parts_flying_as_debris_and_is_gone_at_the_end_of_the_frame()
+    {
+        PlatformObj ring = world.Top;
+        SceneObject solid = ring.Yuanhuans[0].SceneObject;
+
+        ring.Clear();
+        world.World.RunFrame(0f);
+
+        Assert.False(ring.Alive());
+        Assert.True(solid.Alive());
+        Assert.Null(solid.Transform.Parent);
+        Assert.NotNull(solid.GetComponent<PlatformMove>());
+        Assert.False(solid.GetComponent<Engine.Physics.Collider>()!.Enabled);
+        world.Run(4.3f);
+        Assert.False(solid.Alive());
+    }
 }

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
+using Ringfall.Game.Play;
+
+namespace Ringfall.Game.Autoplay;
+
+/// <summary>
+/// What the bot wants the tower to do this frame: the turn (degrees of tower yaw) that brings its target under the
+/// ball along a way that crosses no wall and as few spikes as possible, and whether that way crosses spikes (then
+/// the bot only turns while the ball is well above them).
+/// </summary>
+internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, bool HasTarget)
+{
+    public static readonly SteeringPlan None = new(0f, false, false);
+
+    /// <summary>World angle of a point about the tower's axis, measured from +z towards +x.</summary>
+    public static float AngleOf(Vector3 point) => MathF.Atan2(point.X, point.Z) * Euler.Rad2Deg;
+
+    public static SteeringPlan For(GamePlay play, List<Collider> scratch)
+    {
+        if (!play.ballController.Alive())
+        {
+            return None;
+        }
+
+        float ballAngle = AngleOf(play.ballController.Transform.Position);
+        float? targetAngle = TargetAngle(play, scratch);
+        if (targetAngle is not { } target)
+        {
+            return None;
+        }
+
+        // Turning the tower by d moves everything on it from angle a to a + d.
+        float shortest = Euler.DeltaAngle(target, ballAngle);
+        float otherWay = shortest > 0f ? shortest - 360f : shortest + 360f;
+        (int walls, int spikes) a = Crossings(play, scratch, ballAngle, shortest);
+        (int walls, int spikes) b = Crossings(play, scratch, ballAngle, otherWay);
+        bool takeShortest = a.walls == 0 && (b.walls > 0 || a.spikes <= b.spikes);
+        if (a.walls > 0 && b.walls > 0)
+        {
+            takeShortest = true; // nothing better: let the wall stop us and try again after the next bounce
+        }
+
+        float turn = takeShortest ? shortest : otherWay;
+        return new SteeringPlan(turn, takeShortest ? a.spikes > 0 : b.spikes > 0, true);
+    }
+
+    private static float? TargetAngle(GamePlay play, List<Collider> scratch)
+    {
+        if (play.m_tierList.Count == 0)
+        {
+            AnNuiObj button = play.m_LastPlatformObj.m_AnNuiObj;
+            return button.collision ? null : AngleOf(button.Transform.Position);
+        }
+
+        PlatformObj ring = play.m_tierList[^1];
+        if (!ring.Alive() || ring.turn)
+        {
+            return null; // a turned ring does not follow the drag; it settles with its breakable part under the ball
+        }
+
+        if (ring.locked)
+        {
+            AnNuiObj? button = ring.SceneObject.GetComponentInChildren<AnNuiObj>();
+            if (button is not null && !button.collision)
+            {
+                return AngleOf(button.Transform.Position);
+            }
+        }
+
+        // Aim at a piece marker for a perfect break; without one, at the middle of the breakable part.
+        foreach (SceneObject pian in ring.pians)
+        {
+            if (pian.Alive())
+            {
+                return AngleOf(pian.Transform.Position);
+            }
+        }
+
+        scratch.Clear();
+        ring.SceneObject.GetComponentsInChildren(scratch);
+        foreach (Collider collider in scratch)
+        {
+            if (collider.SceneObject.CompareTag(Tag.HopPlatform) && collider is SectorCollider sector)
+            {
+                float middle = (sector.StartAngle + sector.EndAngle) * 0.5f;
+                float radius = (sector.InnerRadius + sector.OuterRadius) * 0.5f;
+                float radians = middle * Euler.Deg2Rad;
+                return AngleOf(sector.Transform.TransformPoint(new Vector3(MathF.Sin(radians) * radius, 0f, MathF.Cos(radians) * radius)));
+            }
+        }
+
+        return null;
+    }
+
+    private static (int Walls, int Spikes) Crossings(GamePlay play, List<Collider> scratch, float ballAngle, float turn)
+    {
+        int walls = 0;
+        int spikes = 0;
+        if (play.m_tierList.Count == 0 || !play.m_tierList[^1].Alive())
+        {
+            return (0, 0);
+        }
+
+        PlatformObj ring = play.m_tierList[^1];
+        foreach (SceneObject placed in ring.SpwanObjects)
+        {
+            if (!placed.Alive() || placed.Transform.Position.LengthSquared() < 1e-4f)
+            {
+                continue; // gone, or a moving obstacle on the axis that no turn can dodge for sure
+            }
+
+            scratch.Clear();
+            placed.GetComponentsInChildren(scratch);
+            foreach (Collider collider in scratch)
+            {
+                bool isWall = collider.SceneObject.Layer == Layers.Walls;
+                bool isSpike = collider.SceneObject.CompareTag(Tag.ZhangAi);
+                if (!isWall && !isSpike)
+                {
+                    continue;
+                }
+
+                float from = Euler.DeltaAngle(ballAngle, AngleOf(collider.Transform.Position));
+                // The obstacle moves from ball + from to ball + from + turn; it crosses the ball when that interval holds 0.
+                float end = from + turn;
+                bool crosses = (from <= 0f && end >= 0f) || (from >= 0f && end <= 0f) || MathF.Abs(from) < 12f;
+                if (crosses)
+                {
+                    walls += isWall ? 1 : 0;
+                    spikes += isSpike ? 1 : 0;
+                }
+
+                break;
+            }
+        }
+
+        return (walls, spikes);
+    }
+}

@@ -1,0 +1,45 @@
+using Ringfall.Engine.Rendering;
+using Ringfall.Game.Autoplay;
+using Ringfall.Game.Play;
+using Ringfall.Game.Tests.Play;
+
+namespace Ringfall.Game.Tests.Autoplay;
+
+public sealed class AutoPlayerTests : IDisposable
+{
+    private readonly int width = Screen.Width;
+    private readonly int height = Screen.Height;
+
+    public AutoPlayerTests()
+    {
+        Screen.Width = 540;
+        Screen.Height = 960;
+    }
+
+    public void Dispose()
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bot_plays_a_level_to_its_win_through_the_pointer(int seed)
+    {
+        using PlayWorld world = PlayWorld.Level(tier: 12, seed: seed);
+        AutoPlayer.Attach(world.World);
+        GamePlay play = world.Play;
+
+        for (int second = 0; second < 60 && ReferenceEquals(play, GamePlay.Instance); second++)
+        {
+            world.Run(1f);
+        }
+
+        Assert.Empty(play.m_tierList);
+        Assert.True(play.m_LastPlatformObj.m_AnNuiObj.collision);
+        Assert.NotSame(play, GamePlay.Instance);
+        Assert.Equal(1, Ringfall.Game.PlayerData.PlayerManager.Instance.CurrentLevel);
+    }
+}
