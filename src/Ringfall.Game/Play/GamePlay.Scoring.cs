@@ -41,6 +41,7 @@ public sealed partial class GamePlay
         if (n >= 1)
         {
             SoundManager.Instance.PlayAudio2(MusicName.hit_coin);
+            m_GameView.ShowMessage("+" + n.ToString(CultureInfo.InvariantCulture));
         }
 
         Up();
@@ -59,6 +60,7 @@ public sealed partial class GamePlay
             SoundManager.Instance.PlayAudio2(MusicName.hit_coin);
         }
 
+        m_GameView.ShowMessage("PERFECT");
         SceneObject? ringEffect = PoolManager.Instance.GetObject(PoolName.Partical_Ring);
         if (ringEffect is not null)
         {
@@ -115,6 +117,7 @@ public sealed partial class GamePlay
     {
         PoolManager.Instance.HideObject(coins);
         PlayerManager.Instance.AddCoins(1);
+        m_GameView.UpdateCoins(PlayerManager.Instance.player.Coins);
     }
 
     public static CoinEarningStage GetEarningStage(int coins) => coins switch
@@ -147,6 +150,11 @@ public sealed partial class GamePlay
         }
 
         PlayerManager.Instance.AddCoins(n);
+        if (m_GameView is not null)
+        {
+            m_GameView.UpdateCoins(PlayerManager.Instance.player.Coins);
+        }
+
         return n;
     }
 

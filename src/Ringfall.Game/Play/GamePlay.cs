@@ -8,6 +8,7 @@ using Ringfall.Engine.Templates;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
+using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Play;
 
@@ -94,6 +95,9 @@ public sealed partial class GamePlay : Component, IFrameTick
 
     public AmbientColorSet CurrentBgAndColor = null!;
 
+    /// <summary>The HUD of this scene.</summary>
+    public GameView m_GameView = null!;
+
     /// <summary>The level table.</summary>
     public List<LevelMessage> levelMessage = [];
 
@@ -126,7 +130,9 @@ public sealed partial class GamePlay : Component, IFrameTick
         }
 
         Player player = PlayerManager.Instance.player;
+        m_GameView.Init(player.Coins, 0, player.CurrentLevel, player.CurrentLevel + 1, true);
         targetPos = Transform.Position;
+        m_GameView.UpdateScore(Global.score);
     }
 
     public void OnFrameTick()
@@ -220,6 +226,7 @@ public sealed partial class GamePlay : Component, IFrameTick
             m_LastPlatformObj.Show();
         }
 
+        m_GameView.SetProgress(m_tierList.Count / (float)tier);
 
         // The last six rings of a normal level are always clear of obstacles.
         if (!m_Reward && m_tierList.Count <= 6)
@@ -278,6 +285,7 @@ public sealed partial class GamePlay : Component, IFrameTick
             touch.isDown = false;
         }
 
+        m_GameView.ShowOver();
         ballController.SceneObject.SetActive(false);
     }
 
@@ -289,6 +297,7 @@ public sealed partial class GamePlay : Component, IFrameTick
             col.Destroy();
         }
 
+        m_GameView.HideOver();
         ballController.GetLife();
         EventRecord.Instance.EventSet("revive", Human(PlayerManager.Instance.player.CurrentLevel));
     }

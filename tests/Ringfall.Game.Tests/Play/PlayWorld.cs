@@ -13,6 +13,7 @@ using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Tests.TestSupport;
+using Ringfall.Game.Screens;
 using LevelMessage = Ringfall.Game.Play.GamePlay.LevelMessage;
 
 namespace Ringfall.Game.Tests.Play;
@@ -177,5 +178,6 @@ internal sealed class PlayWorld : IDisposable
         play.CoinObj = PlayTemplates.Coin();
         play.CoinTarget = coinTarget.Transform;
         play.levelMessage = Table;
+        play.m_GameView = HudBuilder.Build(canvas.Transform, new HudOptions { HideUIInGame = true }).View;
     }
 }

@@ -76,6 +76,7 @@ public class HudFixture : FreshGameState
         Touch.target = new SceneObject(World, "Turning").Transform;
         Play = MakePlayController();
         Hud = World.Build(() => HudBuilder.Build(canvas.Transform, new HudOptions { HideUIInGame = hideUIInGame }));
+        Play.m_GameView = Hud.View;
         World.RunFrame(0f);
     }
 

@@ -51,6 +51,11 @@ public sealed class HudPointerTests : HudFixture
 
         Tap(new Vector2(540f, 1800f));
         Tap(CentreOf(View.btnVideoLife.SceneObject));
+        Assert.Equal(1, Revives);
+        Assert.False(View.over.ActiveSelf); // the revive closes the panel
+
+        View.ShowOver();
+        World.RunFrame(Frame);
         Tap(CentreOf(View.btnVideoLifeStatic.SceneObject));
 
         Assert.False(Touch.isDown);

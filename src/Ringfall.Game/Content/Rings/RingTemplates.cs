@@ -46,27 +46,21 @@ public static class RingTemplates
         Pole(root);
     }
 
+    /// <summary>
+    /// A reward ring: wide glass that pays coins when broken, and a solid back the player turns away from the ball.
+    /// </summary>
     private static void BuildReward(SceneObject root)
     {
+        const float GlassHalf = 110f;
         PlatformObj ring = root.AddComponent<PlatformObj>();
         ring.isReward = true;
-        SceneObject glass = Parts.Child(root, "Glass");
-        glass.Tag = Tag.HopPlatform;
-        AddSectorCollider(glass, 0f, 360f);
-
-        const int Pieces = 8;
-        var solids = new List<MeshRenderer>();
-        for (int i = 0; i < Pieces; i++)
-        {
-            float start = i * (360f / Pieces);
-            SceneObject piece = Parts.Child(root, $"Piece{i}");
-            solids.Add(Parts.Visual(piece, Meshes.Sector(RingInner, RingOuter, RingHalfThickness * 2f, start + 1f, start + (360f / Pieces) - 1f), Placeholder));
-        }
-
-        ring.Yuanhuans = [.. solids];
-        ring.TouMingHuan = [];
+        MeshRenderer glass = Slab(root, "Glass", -GlassHalf, GlassHalf, Tag.HopPlatform);
+        MeshRenderer left = Slab(root, "Solid0", GlassHalf, 180f, Tag.Platform);
+        MeshRenderer right = Slab(root, "Solid1", 180f, 360f - GlassHalf, Tag.Platform);
+        ring.Yuanhuans = [left, right];
+        ring.TouMingHuan = [glass];
         ring.pians = [];
-        ring.rewardPians = [.. Enumerable.Range(0, 6).Select(i => Marker(root, i * 60f))];
+        ring.rewardPians = [.. Enumerable.Range(0, 5).Select(i => Marker(root, -80f + (i * 40f)))];
         ring.m_locked = root.Transform;
         ring.m_WallPoint = [];
         ring.SpawnPoints = [];

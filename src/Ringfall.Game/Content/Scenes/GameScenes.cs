@@ -70,7 +70,7 @@ public static class GameScenes
         play.gameObjs0 = content.Rings;
         play.bottomObj = content.FinishPlatform;
         play.tier = reward ? LevelTable.RewardTier : LevelTable.NormalTier;
-        // HUDWIRE play.m_GameView = hud.View;
+        play.m_GameView = hud.View;
         play.rewardGameObjs = content.RewardRing;
         play.shadow = content.Shadow;
         play.Partical_win = content.WinConfetti;
