@@ -37,12 +37,15 @@ public sealed class SceneRegistry
 
     internal void ApplyPendingLoad()
     {
-        if (pending is null)
+        if (pending is not null)
         {
-            return;
+            // In a method of its own: the lambda's captured name would otherwise be allocated on every frame.
+            LoadNow(pending);
         }
+    }
 
-        string name = pending;
+    private void LoadNow(string name)
+    {
         pending = null;
         world.DestroySceneObjects();
         world.Lifecycle.FlushDestroy();
