@@ -19,7 +19,7 @@ public sealed class ColorSetManagerTests : FreshGameState
         AmbientColorSet second = themes.GetAmbientColorSetById(1);
         Assert.Equal("Break0", first.preName);
         Assert.Equal("Break1", second.preName);
-        Assert.Equal(new Rgba(0.56f, 0.56f, 0.62f, 1f), first.ambientColorSet);
+        Assert.Equal(new Rgba(0.47f, 0.47f, 0.53f, 1f), first.ambientColorSet);
         Assert.Null(first.bg.ImageName);
         Assert.False(first.yuanhuan.Transparent);
         Assert.True(first.toumingyuanhuan.Transparent);

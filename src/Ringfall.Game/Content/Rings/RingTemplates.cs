@@ -14,7 +14,7 @@ namespace Ringfall.Game.Content.Rings;
 public static class RingTemplates
 {
     private static readonly Material Placeholder = Parts.Shared("ring placeholder", Rgba.White);
-    private static readonly Material PoleMaterial = Parts.Shared("pole", new Rgba(0.93f, 0.92f, 0.96f));
+    private static readonly Material PoleMaterial = Parts.Shared("pole", new Rgba(0.36f, 0.36f, 0.42f));
     private static readonly Material MarkerMaterial = Parts.Shared("marker", new Rgba(1f, 0.84f, 0.25f));
 
     public static Template Normal(RingRecipe recipe) => new(recipe.Name, root => BuildNormal(root, recipe));

@@ -37,7 +37,7 @@ public static class GameScenes
         BuildServices(world);
         Camera camera = BuildCamera(world);
         var light = new SceneObject(world, "Directional Light");
-        light.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+        light.Transform.EulerAngles = new Vector3(68f, 25f, 0f);
         DirectionalLight sun = light.AddComponent<DirectionalLight>();
         BackgroundRenderer background = new SceneObject(world, "Background").AddComponent<BackgroundRenderer>();
 
