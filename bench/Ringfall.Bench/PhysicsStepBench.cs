@@ -77,6 +77,23 @@ public class PhysicsStepBench
         return world.Physics.StepCount;
     }
 
+    /// <summary>The engine's own share of a turning step: dirtying 560 transforms and rebuilding their matrices.</summary>
+    [Benchmark]
+    public float TurnAndMatricesOnly()
+    {
+        tower.RotateLocal(Vector3.UnitY, 14f);
+        float sum = 0f;
+        foreach (Transform ring in tower.Children)
+        {
+            foreach (Transform part in ring.Children)
+            {
+                sum += part.WorldMatrix.M41;
+            }
+        }
+
+        return sum;
+    }
+
     [Benchmark]
     public float RayDown()
     {

@@ -34,26 +34,27 @@ public sealed class BoxCollider : Collider
 
     internal Vector3 Half { get; private set; }
 
-    internal override void RebuildShape(bool parametersChanged)
+    private protected override void ComputeShape(bool parametersChanged, out Vector3 localCentre, out Vector3 localHalf)
     {
         LocalCenter = center * Pose.Scale;
         Half = Vector3.Abs(size * Pose.Scale) * 0.5f;
-        SetBounds(Pose.ToWorld(LocalCenter), Pose.WorldExtents(Half));
+        localCentre = LocalCenter;
+        localHalf = Half;
     }
 
     internal Vector3 ToBox(Vector3 world) => Pose.ToLocal(world) - LocalCenter;
 
-    internal override Vector3 ClosestPointCurrent(Vector3 worldPoint) =>
+    private protected override Vector3 ClosestPointOnShape(Vector3 worldPoint) =>
         Pose.ToWorld(LocalCenter + Vector3.Clamp(ToBox(worldPoint), -Half, Half));
 
-    internal override bool ContainsStrictly(Vector3 worldPoint)
+    private protected override bool ContainsPoint(Vector3 worldPoint)
     {
         Vector3 l = Vector3.Abs(ToBox(worldPoint));
         Vector3 inner = Half - new Vector3(ContactTolerance);
         return l.X < inner.X && l.Y < inner.Y && l.Z < inner.Z;
     }
 
-    internal override bool CastCurrent(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    private protected override bool CastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         normal = Vector3.Zero;
         Vector3 o = ToBox(origin);
@@ -76,7 +77,7 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
-    internal override bool SweepSphere(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
+    private protected override bool SweepShape(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
     {
         Vector3 o = ToBox(start);
         Vector3 d = Pose.DirectionToLocal(motion);

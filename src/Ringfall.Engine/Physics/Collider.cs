@@ -15,7 +15,14 @@ public abstract class Collider : Component
     private Transform? transform;
     private int poseVersion;
     private bool shapeDirty = true;
+    private bool isTrigger;
+    private bool poseStale;
+    private Matrix4x4 matrix;
+    private Vector3 scaleSquared;
+    private Vector3 unscaledCentre;
+    private Vector3 unscaledHalf;
 
+    /// <summary>The pose of the last sync; call <see cref="EnsurePose"/> before reading it outside the shape code.</summary>
     internal ColliderPose Pose;
 
     /// <summary>Where a trigger stood at the end of the last step, to find bodies it swept past since.</summary>
@@ -24,8 +31,6 @@ public abstract class Collider : Component
     internal Vector3 BoundsMin;
     internal Vector3 BoundsMax;
     internal bool Registered;
-
-    private bool isTrigger;
 
     /// <summary>A trigger reports overlaps with bodies and never changes their motion.</summary>
     public bool IsTrigger
@@ -69,6 +74,9 @@ public abstract class Collider : Component
 
     /// <summary>Out of play for contacts, triggers and rays: disabled, or destroyed and waiting for the end of the frame.</summary>
     internal bool IsInert => !Registered || SceneObject.DestroyRequested;
+
+    /// <summary>Shapes whose pose may wait until a query needs it; a turning tower then costs no square roots.</summary>
+    private protected virtual bool DefersPose => true;
 
     /// <summary>Nearest point of the shape to <paramref name="worldPoint"/>; the point itself when it is inside.</summary>
     public Vector3 ClosestPoint(Vector3 worldPoint)
@@ -115,7 +123,10 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Reads the transform again if it or an ancestor changed; true when the pose was renewed.</summary>
+    /// <summary>
+    /// Reads the transform again if it or an ancestor changed; true when it did. The world bounds are renewed at
+    /// once from the matrix; the unit axes only when the scale changed or the shape asks for them.
+    /// </summary>
     internal bool SyncPose()
     {
         transform ??= Transform;
@@ -125,82 +136,109 @@ public abstract class Collider : Component
             return false;
         }
 
-        bool reshaped = shapeDirty;
         poseVersion = version;
-        shapeDirty = false;
-        Pose = ColliderPose.FromMatrix(transform.WorldMatrix);
-        RebuildShape(reshaped);
+        matrix = transform.WorldMatrix;
+        var x = new Vector3(matrix.M11, matrix.M12, matrix.M13);
+        var y = new Vector3(matrix.M21, matrix.M22, matrix.M23);
+        var z = new Vector3(matrix.M31, matrix.M32, matrix.M33);
+        var squared = new Vector3(x.LengthSquared(), y.LengthSquared(), z.LengthSquared());
+        bool rescaled = Vector3.DistanceSquared(squared, scaleSquared) > 1e-10f;
+        if (shapeDirty || rescaled || !DefersPose)
+        {
+            Pose = ColliderPose.FromMatrix(matrix);
+            poseStale = false;
+            if (shapeDirty || rescaled)
+            {
+                scaleSquared = squared;
+                ComputeShape(shapeDirty, out Vector3 centre, out Vector3 half);
+                unscaledCentre = Unscale(centre, Pose.Scale);
+                unscaledHalf = Unscale(half, Pose.Scale);
+                shapeDirty = false;
+            }
+
+            PoseRenewed();
+        }
+        else
+        {
+            poseStale = true;
+        }
+
+        Vector3 worldCentre = matrix.Translation + (x * unscaledCentre.X) + (y * unscaledCentre.Y) + (z * unscaledCentre.Z);
+        Vector3 extents = (Vector3.Abs(x) * unscaledHalf.X) + (Vector3.Abs(y) * unscaledHalf.Y) + (Vector3.Abs(z) * unscaledHalf.Z);
+        BoundsMin = worldCentre - extents;
+        BoundsMax = worldCentre + extents;
         return true;
     }
 
-    /// <summary>Derives the world-unit shape from <see cref="Pose"/> and sets the world bounds.</summary>
-    internal abstract void RebuildShape(bool parametersChanged);
+    /// <summary>Makes <see cref="Pose"/> current after a sync that left it waiting.</summary>
+    internal void EnsurePose()
+    {
+        if (poseStale)
+        {
+            Pose = ColliderPose.FromMatrix(matrix);
+            poseStale = false;
+            PoseRenewed();
+        }
+    }
 
-    internal abstract Vector3 ClosestPointCurrent(Vector3 worldPoint);
+    internal Vector3 ClosestPointCurrent(Vector3 worldPoint)
+    {
+        EnsurePose();
+        return ClosestPointOnShape(worldPoint);
+    }
 
-    internal abstract bool ContainsStrictly(Vector3 worldPoint);
+    internal bool ContainsStrictly(Vector3 worldPoint)
+    {
+        EnsurePose();
+        return ContainsPoint(worldPoint);
+    }
 
     /// <summary>Entry of a ray with unit <paramref name="direction"/> into the shape, at most <paramref name="maxDistance"/> away.</summary>
-    internal abstract bool CastCurrent(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal);
+    internal bool CastCurrent(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        EnsurePose();
+        return CastShape(origin, direction, maxDistance, out distance, out normal);
+    }
 
     /// <summary>
     /// First contact of a sphere moving from <paramref name="start"/> by <paramref name="motion"/>, as a fraction of
     /// the motion, with the contact normal (away from the shape). A sphere that already touches and moves away
-    /// does not hit. Shapes without an exact sweep advance by the exact distance until the gap closes: each advance
-    /// is safe, and the number needed grows as the path grazes the surface, so a path that only skims it within
-    /// about a degree may be taken as a miss.
+    /// does not hit.
     /// </summary>
-    internal virtual bool SweepSphere(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
+    internal bool SweepSphere(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
     {
-        fraction = 0f;
-        normal = Vector3.Zero;
-        float length = motion.Length();
-        if (length < 1e-12f)
-        {
-            return false;
-        }
-
-        float t = 0f;
-        for (int i = 0; i < 512; i++)
-        {
-            Vector3 p = start + (motion * t);
-            Vector3 q = ClosestPointCurrent(p);
-            float d = Vector3.Distance(p, q);
-            float gap = d - radius;
-            if (gap <= ContactTolerance)
-            {
-                normal = d > 1e-9f ? (p - q) / d : -motion / length;
-                if (i == 0 && Vector3.Dot(normal, motion) >= 0f)
-                {
-                    return false;
-                }
-
-                fraction = t;
-                return true;
-            }
-
-            t += gap / length;
-            if (t > 1f)
-            {
-                return false;
-            }
-        }
-
-        return false;
+        EnsurePose();
+        return SweepShape(start, motion, radius, out fraction, out normal);
     }
+
+    /// <summary>Rebuilds the world-unit shape from <see cref="Pose"/>; gives its bounds in the pose's frame.</summary>
+    private protected abstract void ComputeShape(bool parametersChanged, out Vector3 localCentre, out Vector3 localHalf);
+
+    /// <summary>For shapes that keep world positions derived from the pose.</summary>
+    private protected virtual void PoseRenewed()
+    {
+    }
+
+    private protected abstract Vector3 ClosestPointOnShape(Vector3 worldPoint);
+
+    private protected abstract bool ContainsPoint(Vector3 worldPoint);
+
+    private protected abstract bool CastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal);
+
+    /// <summary>Shapes without an exact sweep advance by the exact distance until the gap closes.</summary>
+    private protected virtual bool SweepShape(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal) =>
+        DistanceSweep.Run(this, start, motion, radius, out fraction, out normal);
 
     /// <summary>Contact normal for a sphere centred at <paramref name="centre"/> that touches the shape.</summary>
     internal Vector3 ContactNormal(Vector3 centre, Vector3 fallback)
     {
-        Vector3 q = ClosestPointCurrent(centre);
-        Vector3 d = centre - q;
+        Vector3 d = centre - ClosestPointCurrent(centre);
         float length = d.Length();
         return length > 1e-9f ? d / length : fallback;
     }
 
-    internal void SetBounds(Vector3 centre, Vector3 extents)
-    {
-        BoundsMin = centre - extents;
-        BoundsMax = centre + extents;
-    }
+    private static Vector3 Unscale(Vector3 v, Vector3 scale) => new(
+        scale.X > 1e-12f ? v.X / scale.X : 0f,
+        scale.Y > 1e-12f ? v.Y / scale.Y : 0f,
+        scale.Z > 1e-12f ? v.Z / scale.Z : 0f);
 }

@@ -43,10 +43,6 @@ internal struct ColliderPose
 
     public readonly Vector3 DirectionToWorld(Vector3 local) => (AxisX * local.X) + (AxisY * local.Y) + (AxisZ * local.Z);
 
-    /// <summary>World half extents of a local box with half extents <paramref name="half"/>.</summary>
-    public readonly Vector3 WorldExtents(Vector3 half) =>
-        (Vector3.Abs(AxisX) * half.X) + (Vector3.Abs(AxisY) * half.Y) + (Vector3.Abs(AxisZ) * half.Z);
-
     /// <summary>The rotation part, for interpolating the motion between two poses.</summary>
     public readonly Quaternion Rotation()
     {

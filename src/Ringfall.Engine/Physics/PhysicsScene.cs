@@ -4,10 +4,20 @@ using Ringfall.Engine.Objects;
 namespace Ringfall.Engine.Physics;
 
 /// <summary>
-/// The world's physics. Each fixed step moves the dynamic bodies' spheres against the solid colliders near
-/// them, then reports, after the step, the contacts that began and the trigger volumes entered and left.
-/// Colliders follow their transforms: every step and every ray cast reads again the poses that changed.
-/// Colliders whose objects were destroyed in this frame no longer collide, trigger or stop rays.
+/// The world's physics, written for what the game needs: a ball that moves up and down under a turning,
+/// lifting tower. Each fixed step, for every dynamic body: gravity (semi-implicit Euler), then out of any solid
+/// that moved into it (straight up or down to the nearer face, reported as a contact), then an exact sweep of
+/// its sphere that stops at the first solid and removes the velocity into it (no bounce: the game sets hop
+/// speeds itself), then every solid within <see cref="Skin"/> counts as touching. Contacts and trigger
+/// crossings are delivered after the step; contacts of one step share <see cref="Contact.Step"/>.
+/// <list type="bullet">
+/// <item>Colliders follow their transforms: each step and each ray cast reads again the poses that changed,
+/// whatever moved them, and contacts are evaluated with the pose at the end of the step.</item>
+/// <item>Triggers that moved are also tested along their motion (the turn and slide between their last two
+/// step poses, sampled finely), so a spike swept past the ball within one step is still entered.</item>
+/// <item>Rays skip trigger colliders unless asked, and skip a collider that contains their origin.</item>
+/// <item>Colliders whose objects were destroyed in this frame no longer collide, trigger or stop rays.</item>
+/// </list>
 /// </summary>
 public sealed class PhysicsScene
 {
@@ -191,6 +201,7 @@ public sealed class PhysicsScene
     {
         for (int i = 0; i < triggers.Count; i++)
         {
+            triggers[i].EnsurePose();
             triggers[i].LastStepPose = triggers[i].Pose;
             triggers[i].HasLastStepPose = true;
         }

@@ -25,32 +25,21 @@ public sealed class SectorCollider : Collider
 
     public float HalfThickness { get => halfThickness; set => Set(ref halfThickness, value); }
 
-    private Vector2 shapeScale;
-    private Vector3 boundsCentre;
-    private Vector3 boundsHalf;
-
     internal SectorShape Shape { get; private set; }
 
-    internal override void RebuildShape(bool parametersChanged)
+    private protected override void ComputeShape(bool parametersChanged, out Vector3 localCentre, out Vector3 localHalf)
     {
-        // Turning and lifting keep the scale, so the shape itself is only rebuilt when it or the scale changes.
-        var scale = new Vector2(Pose.Scale.X, Pose.Scale.Y);
-        if (parametersChanged || Vector2.DistanceSquared(scale, shapeScale) > 1e-10f)
-        {
-            shapeScale = scale;
-            Shape = new SectorShape(innerRadius * scale.X, outerRadius * scale.X, startAngle, endAngle, halfThickness * scale.Y);
-            SectorBounds.Local(Shape, out boundsCentre, out boundsHalf);
-        }
-
-        SetBounds(Pose.ToWorld(boundsCentre), Pose.WorldExtents(boundsHalf));
+        float radial = Pose.Scale.X;
+        Shape = new SectorShape(innerRadius * radial, outerRadius * radial, startAngle, endAngle, halfThickness * Pose.Scale.Y);
+        SectorBounds.Local(Shape, out localCentre, out localHalf);
     }
 
-    internal override Vector3 ClosestPointCurrent(Vector3 worldPoint) =>
+    private protected override Vector3 ClosestPointOnShape(Vector3 worldPoint) =>
         Pose.ToWorld(Shape.ClosestPoint(Pose.ToLocal(worldPoint)));
 
-    internal override bool ContainsStrictly(Vector3 worldPoint) => Shape.ContainsStrictly(Pose.ToLocal(worldPoint));
+    private protected override bool ContainsPoint(Vector3 worldPoint) => Shape.ContainsStrictly(Pose.ToLocal(worldPoint));
 
-    internal override bool CastCurrent(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    private protected override bool CastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         bool hit = SectorRay.Cast(Shape, Pose.ToLocal(origin), Pose.DirectionToLocal(direction), maxDistance, out distance, out Vector3 local);
         normal = hit ? Pose.DirectionToWorld(local) : Vector3.Zero;
@@ -58,13 +47,13 @@ public sealed class SectorCollider : Collider
     }
 
     /// <summary>Exact for motion along the sector's axis (the ball falling and hopping); otherwise the general sweep.</summary>
-    internal override bool SweepSphere(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
+    private protected override bool SweepShape(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
     {
         Vector3 m = Pose.DirectionToLocal(motion);
         float sideways = MathF.Abs(m.X) + MathF.Abs(m.Z);
         if (sideways > 1e-6f * MathF.Abs(m.Y) || MathF.Abs(m.Y) < 1e-12f)
         {
-            return base.SweepSphere(start, motion, radius, out fraction, out normal);
+            return base.SweepShape(start, motion, radius, out fraction, out normal);
         }
 
         fraction = 0f;

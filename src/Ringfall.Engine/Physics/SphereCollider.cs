@@ -33,25 +33,30 @@ public sealed class SphereCollider : Collider
 
     internal float WorldRadius { get; private set; }
 
-    internal override void RebuildShape(bool parametersChanged)
+    /// <summary>Bodies read the centre straight after a sync, so a sphere never defers its pose.</summary>
+    private protected override bool DefersPose => false;
+
+    private protected override void ComputeShape(bool parametersChanged, out Vector3 localCentre, out Vector3 localHalf)
     {
         Vector3 scale = Pose.Scale;
-        WorldCenter = Pose.ToWorld(center * scale);
         WorldRadius = MathF.Abs(radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        SetBounds(WorldCenter, new Vector3(WorldRadius));
+        localCentre = center * scale;
+        localHalf = new Vector3(WorldRadius);
     }
 
-    internal override Vector3 ClosestPointCurrent(Vector3 worldPoint)
+    private protected override void PoseRenewed() => WorldCenter = Pose.ToWorld(center * Pose.Scale);
+
+    private protected override Vector3 ClosestPointOnShape(Vector3 worldPoint)
     {
         Vector3 d = worldPoint - WorldCenter;
         float length = d.Length();
         return length <= WorldRadius ? worldPoint : WorldCenter + (d * (WorldRadius / length));
     }
 
-    internal override bool ContainsStrictly(Vector3 worldPoint) =>
+    private protected override bool ContainsPoint(Vector3 worldPoint) =>
         Vector3.Distance(worldPoint, WorldCenter) < WorldRadius - ContactTolerance;
 
-    internal override bool CastCurrent(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    private protected override bool CastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         normal = Vector3.Zero;
         if (!RayMath.EnterSphere(origin, direction, WorldCenter, WorldRadius, out distance) || distance > maxDistance)
@@ -64,7 +69,7 @@ public sealed class SphereCollider : Collider
         return true;
     }
 
-    internal override bool SweepSphere(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
+    private protected override bool SweepShape(Vector3 start, Vector3 motion, float radius, out float fraction, out Vector3 normal)
     {
         fraction = 0f;
         float reach = WorldRadius + radius;

@@ -19,6 +19,7 @@ internal static class TriggerOverlap
     public static bool MayReach(Collider trigger, Vector3 low, Vector3 high, float r)
     {
         float reach = r;
+        trigger.EnsurePose();
         if (trigger.HasLastStepPose && Moved(trigger))
         {
             reach += Vector3.Distance(trigger.Pose.Origin, trigger.LastStepPose.Origin) + (trigger.BoundsMax - trigger.BoundsMin).Length();

@@ -68,4 +68,28 @@ public sealed class RaycastTests
         wall.SceneObject.Destroy();
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
     }
+
+    [Fact]
+    public void Tall_colliders_are_found_by_rays_and_landed_on_among_many_short_ones()
+    {
+        var fixture = new PhysicsFixture();
+        for (int ring = 0; ring < 20; ring++)
+        {
+            SectorCollider part = PhysicsFixture.Sector("ring" + ring, 0.5f, 1f, 0f, 360f, 0.05f);
+            part.Transform.Position = new Vector3(0f, -0.18f * ring, 0f);
+        }
+
+        BoxCollider pillar = PhysicsFixture.Box("pillar", new Vector3(3f, -2f, 0f), new Vector3(0.5f, 6f, 0.5f));
+        PhysicsScene physics = fixture.World.Physics;
+        Assert.True(physics.Raycast(new Vector3(0f, -3f, 0f), Vector3.UnitX, out RayHit hit));
+        Assert.Same(pillar, hit.Collider);
+        Assert.Equal(2.75f, hit.Distance, 1e-5f);
+        Assert.True(physics.Raycast(new Vector3(3f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.Equal(9f, hit.Distance, 1e-5f);
+
+        SceneObject ball = PhysicsFixture.Ball(new Vector3(3f, 3f, 0f));
+        fixture.Step(100);
+        Assert.Equal(1.25f, ball.Transform.Position.Y, 1e-5f);
+        Assert.Same(pillar, Assert.Single(ball.GetComponent<ContactLog>()!.Contacts).Other);
+    }
 }
