@@ -8,6 +8,30 @@ namespace Ringfall.Engine.Physics;
 /// </summary>
 internal static class PhysicsCallbacks
 {
+    /// <summary>Hands out the events of one step, in the order they were found.</summary>
+    public static void Deliver(List<PhysicsEvent> events, long step)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            PhysicsEvent e = events[i];
+            switch (e.Kind)
+            {
+                case PhysicsEventKind.ContactEnter:
+                    Contact(e.Body, new Contact(e.Body, e.Other, e.Point, e.Normal, step));
+                    Contact(e.Other, new Contact(e.Other, e.Body, e.Point, -e.Normal, step));
+                    break;
+                case PhysicsEventKind.TriggerEnter:
+                    Trigger(e.Body, e.Other, entered: true);
+                    Trigger(e.Other, e.Body, entered: true);
+                    break;
+                default:
+                    Trigger(e.Body, e.Other, entered: false);
+                    Trigger(e.Other, e.Body, entered: false);
+                    break;
+            }
+        }
+    }
+
     public static void Contact(Collider self, in Contact contact)
     {
         if (self.IsInert)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.Physics;
 
@@ -28,7 +27,7 @@ public sealed class PhysicsScene
     private readonly List<RigidBody> bodies = new(8);
     private readonly TouchPairs touches = new();
     private readonly List<PhysicsEvent> events = new(32);
-    private readonly List<Collider> triggers = new(64);
+    private readonly TriggerSet triggers = new();
     private readonly BodyMotion motion;
     private readonly RayQuery rays;
 
@@ -66,8 +65,6 @@ public sealed class PhysicsScene
         return rays.All(origin, direction, maxDistance, layerMask, hitTriggers, buffer);
     }
 
-    internal int ColliderCount => broad.Count;
-
     internal void Add(Collider collider)
     {
         if (collider.Registered)
@@ -78,26 +75,12 @@ public sealed class PhysicsScene
         collider.Registered = true;
         collider.HasLastStepPose = false;
         broad.Add(collider);
-        if (collider.IsTrigger)
-        {
-            triggers.Add(collider);
-        }
+        triggers.Added(collider);
     }
 
     internal void ShapeEdited() => broad.ShapesEdited = true;
 
-    internal void TriggerChanged(Collider collider)
-    {
-        collider.HasLastStepPose = false;
-        if (collider.IsTrigger)
-        {
-            triggers.Add(collider);
-        }
-        else
-        {
-            triggers.Remove(collider);
-        }
-    }
+    internal void TriggerChanged(Collider collider) => triggers.Changed(collider);
 
     internal void Remove(Collider collider)
     {
@@ -108,10 +91,7 @@ public sealed class PhysicsScene
 
         collider.Registered = false;
         broad.Remove(collider);
-        if (collider.IsTrigger)
-        {
-            triggers.Remove(collider);
-        }
+        triggers.Removed(collider);
 
         touches.Forget(collider);
     }
@@ -172,63 +152,12 @@ public sealed class PhysicsScene
                 motion.Step(body, sphere, Gravity, dt, step, touches, events, out from, out to);
             }
 
-            TouchTriggers(sphere, from, to, step);
+            triggers.Touch(sphere, from, to, step, touches, events);
         }
 
         touches.EndStep(step, events);
-        RememberTriggerPoses();
-        Dispatch(step);
-    }
-
-    private void TouchTriggers(SphereCollider sphere, Vector3 from, Vector3 to, long step)
-    {
-        float r = sphere.WorldRadius;
-        Vector3 low = Vector3.Min(from, to);
-        Vector3 high = Vector3.Max(from, to);
-        Transform owner = sphere.Transform;
-        for (int i = 0; i < triggers.Count; i++)
-        {
-            Collider c = triggers[i];
-            if (!c.IsInert && TriggerOverlap.MayReach(c, low, high, r) && !BodyMotion.IsPartOf(c, owner) &&
-                TriggerOverlap.During(c, from, to, r, out Vector3 point))
-            {
-                touches.Touch(sphere, c, point, Vector3.Zero, step, events);
-            }
-        }
-    }
-
-    private void RememberTriggerPoses()
-    {
-        for (int i = 0; i < triggers.Count; i++)
-        {
-            triggers[i].EnsurePose();
-            triggers[i].LastStepPose = triggers[i].Pose;
-            triggers[i].HasLastStepPose = true;
-        }
-    }
-
-    private void Dispatch(long step)
-    {
-        for (int i = 0; i < events.Count; i++)
-        {
-            PhysicsEvent e = events[i];
-            switch (e.Kind)
-            {
-                case PhysicsEventKind.ContactEnter:
-                    PhysicsCallbacks.Contact(e.Body, new Contact(e.Body, e.Other, e.Point, e.Normal, step));
-                    PhysicsCallbacks.Contact(e.Other, new Contact(e.Other, e.Body, e.Point, -e.Normal, step));
-                    break;
-                case PhysicsEventKind.TriggerEnter:
-                    PhysicsCallbacks.Trigger(e.Body, e.Other, entered: true);
-                    PhysicsCallbacks.Trigger(e.Other, e.Body, entered: true);
-                    break;
-                default:
-                    PhysicsCallbacks.Trigger(e.Body, e.Other, entered: false);
-                    PhysicsCallbacks.Trigger(e.Other, e.Body, entered: false);
-                    break;
-            }
-        }
-
+        triggers.RememberPoses();
+        PhysicsCallbacks.Deliver(events, step);
         events.Clear();
     }
 }

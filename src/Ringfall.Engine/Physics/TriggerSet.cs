@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ringfall.Engine.Objects;
+
+namespace Ringfall.Engine.Physics;
+
+/// <summary>The live trigger colliders, kept apart from the solids so that each body tests only these few.</summary>
+internal sealed class TriggerSet
+{
+    private readonly List<Collider> triggers = new(64);
+
+    public void Added(Collider collider)
+    {
+        if (collider.IsTrigger)
+        {
+            triggers.Add(collider);
+        }
+    }
+
+    public void Removed(Collider collider)
+    {
+        if (collider.IsTrigger)
+        {
+            triggers.Remove(collider);
+        }
+    }
+
+    public void Changed(Collider collider)
+    {
+        collider.HasLastStepPose = false;
+        if (collider.IsTrigger)
+        {
+            triggers.Add(collider);
+        }
+        else
+        {
+            triggers.Remove(collider);
+        }
+    }
+
+    /// <summary>Marks as touching every trigger that the sphere met on its way from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public void Touch(SphereCollider sphere, Vector3 from, Vector3 to, long step, TouchPairs touches, List<PhysicsEvent> events)
+    {
+        float r = sphere.WorldRadius;
+        Vector3 low = Vector3.Min(from, to);
+        Vector3 high = Vector3.Max(from, to);
+        Transform owner = sphere.Transform;
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            Collider c = triggers[i];
+            if (!c.IsInert && TriggerOverlap.MayReach(c, low, high, r) && !BodyMotion.IsPartOf(c, owner) &&
+                TriggerOverlap.During(c, from, to, r, out Vector3 point))
+            {
+                touches.Touch(sphere, c, point, Vector3.Zero, step, events);
+            }
+        }
+    }
+
+    /// <summary>End of a step: each trigger's pose becomes the start of its motion in the next one.</summary>
+    public void RememberPoses()
+    {
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            Collider c = triggers[i];
+            c.EnsurePose();
+            c.LastStepPose = c.Pose;
+            c.HasLastStepPose = true;
+        }
+    }
+}
