@@ -20,6 +20,9 @@ internal static class CrashWriterProcess
         info.ArgumentList.Add(dataDir);
         info.ArgumentList.Add(safe ? "safe" : "unsafe");
         info.Environment["DOTNET_TieredPGO"] = "0";
+        // No debugger pipes or diagnostic socket: a killed process cannot remove them, and would leave three files
+        // in the temp folder for every kill.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
 
         using Process process = Process.Start(info) ?? throw new InvalidOperationException("the writer did not start");
         try
