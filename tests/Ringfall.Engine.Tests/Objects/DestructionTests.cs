@@ -62,7 +62,7 @@ public sealed class DestructionTests
         World world = WorldSteps.NewWorld();
         var ball = new SceneObject("ball");
         var owner = ball.AddComponent<DestroysInFrameTick>();
-        Routine routine = owner.StartRoutine(Forever());
+        Routine routine = owner.StartRoutine(RoutineBodies.Forever());
 
         ball.Destroy();
         ball.Destroy();
@@ -73,14 +73,6 @@ public sealed class DestructionTests
 
         Assert.False(routine.IsRunning);
         Assert.Equal("ball (destroyed)", ball.ToString());
-    }
-
-    private static IEnumerator<Wait> Forever()
-    {
-        while (true)
-        {
-            yield return Wait.NextFrame;
-        }
     }
 
     private sealed class DestroysInFrameTick : Component, IFrameTick

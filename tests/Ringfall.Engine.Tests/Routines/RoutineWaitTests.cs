@@ -25,7 +25,7 @@ public sealed class RoutineWaitTests
     {
         World world = WorldSteps.NewWorld();
         bool resumed = false;
-        world.Routines.Start(WaitOnce(Make(kind, seconds), () => resumed = true));
+        world.Routines.Start(RoutineBodies.After(Make(kind, seconds), () => resumed = true));
 
         Assert.Equal(frames, world.FramesUntil(() => resumed, step));
     }
@@ -65,9 +65,9 @@ public sealed class RoutineWaitTests
         var other = new SceneObject("other");
         var component = owner.AddComponent<StartsInFrameTick>();
         var sleeper = other.AddComponent<StartsInFrameTick>();
-        Routine mine = component.StartRoutine(Forever());
-        Routine stopped = sleeper.StartRoutine(Forever());
-        Routine inactive = new SceneObject("hidden").AddComponent<StartsInFrameTick>().StartRoutine(Forever());
+        Routine mine = component.StartRoutine(RoutineBodies.Forever());
+        Routine stopped = sleeper.StartRoutine(RoutineBodies.Forever());
+        Routine inactive = new SceneObject("hidden").AddComponent<StartsInFrameTick>().StartRoutine(RoutineBodies.Forever());
 
         stopped.Stop();
         inactive.Owner!.SceneObject.SetActive(false);
@@ -86,12 +86,6 @@ public sealed class RoutineWaitTests
         _ => Wait.ForSeconds(seconds),
     };
 
-    private static IEnumerator<Wait> WaitOnce(Wait wait, Action then)
-    {
-        yield return wait;
-        then();
-    }
-
     private static IEnumerator<Wait> Steps(World world, List<long> marks)
     {
         marks.Add(world.Time.FrameCount);
@@ -101,14 +95,6 @@ public sealed class RoutineWaitTests
         marks.Add(world.Time.FrameCount);
         yield return Wait.ForRealSeconds(0.2f);
         marks.Add(world.Time.FrameCount);
-    }
-
-    private static IEnumerator<Wait> Forever()
-    {
-        while (true)
-        {
-            yield return Wait.NextFrame;
-        }
     }
 
     private sealed class StartsInFrameTick : Component, IFrameTick
@@ -122,7 +108,7 @@ public sealed class RoutineWaitTests
             if (Wait is { } wait)
             {
                 Wait = null;
-                StartRoutine(WaitOnce(wait, () => Resumed = true));
+                StartRoutine(RoutineBodies.After(wait, () => Resumed = true));
             }
         }
     }

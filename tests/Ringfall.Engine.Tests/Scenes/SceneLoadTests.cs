@@ -60,19 +60,11 @@ public sealed class SceneLoadTests
         World world = WorldSteps.NewWorld();
         world.Scenes.Register("Reward", static _ => { });
         var platform = new SceneObject("platform").AddComponent<CallRecorder>();
-        Routine routine = platform.StartRoutine(Forever());
+        Routine routine = platform.StartRoutine(RoutineBodies.Forever());
 
         world.Scenes.Load("Reward");
         world.RunFrame(0.02f);
 
         Assert.False(routine.IsRunning);
-    }
-
-    private static IEnumerator<Wait> Forever()
-    {
-        while (true)
-        {
-            yield return Wait.ForSeconds(1f);
-        }
     }
 }

@@ -15,8 +15,8 @@ public sealed class TimeScaleTests
         bool gameWaitDone = false;
         bool realWaitDone = false;
         bool delayedDone = false;
-        world.Routines.Start(After(Wait.ForSeconds(0.1f), () => gameWaitDone = true));
-        world.Routines.Start(After(Wait.ForRealSeconds(0.5f), () => realWaitDone = true));
+        world.Routines.Start(RoutineBodies.After(Wait.ForSeconds(0.1f), () => gameWaitDone = true));
+        world.Routines.Start(RoutineBodies.After(Wait.ForRealSeconds(0.5f), () => realWaitDone = true));
         world.Routines.Delay(0.1f, () => delayedDone = true);
         world.Time.TimeScale = 0f;
 
@@ -49,11 +49,5 @@ public sealed class TimeScaleTests
         world.Time.TimeScale = scale;
         world.RunFrame(frame);
         Assert.Equal(expected, world.Time.DeltaTime, 5);
-    }
-
-    private static IEnumerator<Wait> After(Wait wait, Action then)
-    {
-        yield return wait;
-        then();
     }
 }
