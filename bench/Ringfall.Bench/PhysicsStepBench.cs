@@ -83,11 +83,12 @@ public class PhysicsStepBench
     {
         tower.RotateLocal(Vector3.UnitY, 14f);
         float sum = 0f;
-        foreach (Transform ring in tower.Children)
+        for (int r = 0; r < tower.ChildCount; r++)
         {
-            foreach (Transform part in ring.Children)
+            Transform ring = tower.GetChild(r);
+            for (int p = 0; p < ring.ChildCount; p++)
             {
-                sum += part.WorldMatrix.M41;
+                sum += ring.GetChild(p).WorldMatrix.M41;
             }
         }
 
