@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Ringfall.Engine;
@@ -72,7 +73,7 @@ public class PhysicsStepBench
     [Benchmark]
     public long StepTurning()
     {
-        tower.RotateLocal(Vector3.UnitY, 14f);
+        tower.RotateLocal(Axes.Up, 14f);
         world.Physics.Step(0.02f);
         return world.Physics.StepCount;
     }
@@ -81,7 +82,7 @@ public class PhysicsStepBench
     [Benchmark]
     public float TurnAndMatricesOnly()
     {
-        tower.RotateLocal(Vector3.UnitY, 14f);
+        tower.RotateLocal(Axes.Up, 14f);
         float sum = 0f;
         for (int r = 0; r < tower.ChildCount; r++)
         {
@@ -98,7 +99,7 @@ public class PhysicsStepBench
     [Benchmark]
     public float RayDown()
     {
-        world.Physics.Raycast(ball.Position, -Vector3.UnitY, out RayHit hit, 1024f);
+        world.Physics.Raycast(ball.Position, Axes.Down, out RayHit hit, 1024f);
         return hit.Distance;
     }
 

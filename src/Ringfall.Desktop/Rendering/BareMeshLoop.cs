@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 using Raylib_cs;
 using Ringfall.Desktop.Window;
@@ -41,7 +42,7 @@ internal sealed unsafe class BareMeshLoop : IDisposable
         bottom = ColorConvert.ToRay(sprite.Bottom);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        shader.SetFrame(new Vector3(0.5f), Vector3.One, -Vector3.UnitY, camera.Position);
+        shader.SetFrame(new Vector3(0.5f), Vector3.One, Axes.Down, camera.Position);
         shader.SetUnlit(false);
     }
 

@@ -17,7 +17,7 @@ public static class Euler
     public static Vector3 FromRotation(Quaternion rotation)
     {
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+        Vector3 up = Vector3.Transform(Axes.Up, rotation);
         Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
         float x = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
         float y;

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 using Ringfall.Engine.Objects;
 
@@ -106,7 +107,7 @@ internal sealed class BodyMotion
         float top = above.Y - (span * downFraction);
         float bottom = below.Y + (span * upFraction);
         bool goUp = up && (!down || top - centre.Y <= centre.Y - bottom);
-        normal = goUp ? Vector3.UnitY : -Vector3.UnitY;
+        normal = goUp ? Axes.Up : Axes.Down;
         return goUp ? top : down ? bottom : centre.Y;
     }
 
@@ -161,7 +162,7 @@ internal sealed class BodyMotion
             float d = Vector3.Distance(centre, q);
             if (d <= r + PhysicsScene.Skin)
             {
-                touches.Touch(sphere, c, q, d > 1e-9f ? (centre - q) / d : Vector3.UnitY, step, events);
+                touches.Touch(sphere, c, q, d > 1e-9f ? (centre - q) / d : Axes.Up, step, events);
             }
         }
     }

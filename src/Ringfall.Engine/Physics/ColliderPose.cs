@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 
 namespace Ringfall.Engine.Physics;
@@ -24,7 +25,7 @@ internal struct ColliderPose
         {
             Origin = m.Translation,
             AxisX = scale.X > 1e-12f ? x / scale.X : Vector3.UnitX,
-            AxisY = scale.Y > 1e-12f ? y / scale.Y : Vector3.UnitY,
+            AxisY = scale.Y > 1e-12f ? y / scale.Y : Axes.Up,
             AxisZ = scale.Z > 1e-12f ? z / scale.Z : Vector3.UnitZ,
             Scale = scale,
         };

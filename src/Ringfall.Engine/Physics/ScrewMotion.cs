@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 
 namespace Ringfall.Engine.Physics;
@@ -29,7 +30,7 @@ internal readonly struct ScrewMotion
         turns = angle > 1e-6f;
         if (!turns)
         {
-            axis = Vector3.UnitY;
+            axis = Axes.Up;
             pivot = Vector3.Zero;
             slide = 0f;
             shift = to.Origin - from.Origin;

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 
 namespace Ringfall.Engine.Physics;
@@ -75,7 +76,7 @@ public sealed class SphereCollider : Collider
         float reach = WorldRadius + radius;
         Vector3 offset = start - WorldCenter;
         float distance = offset.Length();
-        normal = distance > 1e-9f ? offset / distance : Vector3.UnitY;
+        normal = distance > 1e-9f ? offset / distance : Axes.Up;
         if (distance <= reach + ContactTolerance)
         {
             return Vector3.Dot(normal, motion) < 0f;

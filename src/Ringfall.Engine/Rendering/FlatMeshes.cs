@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 
 namespace Ringfall.Engine.Rendering;
@@ -8,7 +9,7 @@ internal static class FlatMeshes
     public static Mesh Disc(float radius)
     {
         var b = new MeshBuilder();
-        SolidMeshes.AddCap(b, radius, 0f, Vector3.UnitY);
+        SolidMeshes.AddCap(b, radius, 0f, Axes.Up);
         return b.Build($"Disc({radius})");
     }
 

@@ -25,7 +25,7 @@ public sealed class ParticleEffect : Component, IFrameTick
     public float MaxSpeed { get; set; } = 3.5f;
 
     /// <summary>Main direction of the burst, in the object's own frame.</summary>
-    public Vector3 Direction { get; set; } = Vector3.UnitY;
+    public Vector3 Direction { get; set; } = Axes.Up;
 
     /// <summary>Largest angle in degrees between a particle's path and <see cref="Direction"/>; 180 sprays all round.</summary>
     public float SpreadAngle { get; set; } = 60f;
@@ -121,7 +121,7 @@ public sealed class ParticleEffect : Component, IFrameTick
         }
 
         Vector3 origin = Transform.Position;
-        Vector3 axis = Direction.LengthSquared() > 0f ? Vector3.Normalize(Transform.TransformDirection(Direction)) : Vector3.UnitY;
+        Vector3 axis = Direction.LengthSquared() > 0f ? Vector3.Normalize(Transform.TransformDirection(Direction)) : Axes.Up;
         float cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f);
         for (int i = 0; i < count; i++)
         {
@@ -172,7 +172,7 @@ public sealed class ParticleEffect : Component, IFrameTick
 
     private static Vector3 RandomInBall()
     {
-        Vector3 dir = RandomInCone(Vector3.UnitY, -1f);
+        Vector3 dir = RandomInCone(Axes.Up, -1f);
         return dir * MathF.Cbrt((float)Scatter.NextDouble());
     }
 
@@ -181,7 +181,7 @@ public sealed class ParticleEffect : Component, IFrameTick
         float cosTheta = Between(cosSpread, 1f);
         float sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - (cosTheta * cosTheta)));
         float phi = Between(0f, 2f * MathF.PI);
-        Vector3 helper = MathF.Abs(axis.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX;
+        Vector3 helper = MathF.Abs(axis.Y) < 0.99f ? Axes.Up : Vector3.UnitX;
         Vector3 u = Vector3.Normalize(Vector3.Cross(helper, axis));
         Vector3 v = Vector3.Cross(axis, u);
         return (axis * cosTheta) + (u * (sinTheta * MathF.Cos(phi))) + (v * (sinTheta * MathF.Sin(phi)));

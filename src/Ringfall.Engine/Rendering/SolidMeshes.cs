@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 
 namespace Ringfall.Engine.Rendering;
@@ -12,12 +13,12 @@ internal static class SolidMeshes
     {
         Vector3 h = size * 0.5f;
         var b = new MeshBuilder();
-        AddBoxFace(b, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, h);
-        AddBoxFace(b, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, h);
-        AddBoxFace(b, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, h);
-        AddBoxFace(b, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, h);
-        AddBoxFace(b, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, h);
-        AddBoxFace(b, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, h);
+        AddBoxFace(b, Vector3.UnitX, Vector3.UnitZ, Axes.Up, h);
+        AddBoxFace(b, -Vector3.UnitX, Vector3.UnitZ, Axes.Up, h);
+        AddBoxFace(b, Axes.Up, Vector3.UnitX, Vector3.UnitZ, h);
+        AddBoxFace(b, Axes.Down, Vector3.UnitX, Vector3.UnitZ, h);
+        AddBoxFace(b, Vector3.UnitZ, Vector3.UnitX, Axes.Up, h);
+        AddBoxFace(b, -Vector3.UnitZ, Vector3.UnitX, Axes.Up, h);
         return b.Build($"Box({size.X}, {size.Y}, {size.Z})");
     }
 
@@ -76,9 +77,9 @@ internal static class SolidMeshes
             }
         }
 
-        AddCap(b, radius, -half, -Vector3.UnitY);
+        AddCap(b, radius, -half, Axes.Down);
         b.EndSubMesh();
-        AddCap(b, radius, half, Vector3.UnitY);
+        AddCap(b, radius, half, Axes.Up);
         return b.Build($"Cylinder({radius}, {height})");
     }
 
@@ -98,7 +99,7 @@ internal static class SolidMeshes
             b.AddTriangle(a, c, tip);
         }
 
-        AddCap(b, radius, 0f, -Vector3.UnitY);
+        AddCap(b, radius, 0f, Axes.Down);
         return b.Build($"Cone({radius}, {height})");
     }
 

@@ -36,7 +36,7 @@ public sealed class EulerTests
     {
         Quaternion composed = Quaternion.Concatenate(
             Quaternion.Concatenate(Euler.AngleAxis(30f, Vector3.UnitZ), Euler.AngleAxis(20f, Vector3.UnitX)),
-            Euler.AngleAxis(10f, Vector3.UnitY));
+            Euler.AngleAxis(10f, Axes.Up));
         Assert.True(MathF.Abs(Quaternion.Dot(composed, Euler.ToRotation(20f, 10f, 30f))) > 0.99999f);
     }
 }

@@ -75,10 +75,10 @@ public sealed class TransformAxesTests
         var world = new SceneObject("world");
         own.Transform.EulerAngles = world.Transform.EulerAngles = new Vector3(0f, 0f, 90f); // rolled onto its side
 
-        own.Transform.RotateLocal(Vector3.UnitY, 90f);
-        world.Transform.RotateWorld(Vector3.UnitY, 90f);
+        own.Transform.RotateLocal(Axes.Up, 90f);
+        world.Transform.RotateWorld(Axes.Up, 90f);
 
-        AssertNear(Vector3.UnitY, own.Transform.Forward); // its own up points along world -x, so forward tips up
+        AssertNear(Axes.Up, own.Transform.Forward); // its own up points along world -x, so forward tips up
         AssertNear(Vector3.UnitX, world.Transform.Forward);
     }
 

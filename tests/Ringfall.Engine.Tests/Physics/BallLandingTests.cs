@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
@@ -47,7 +48,7 @@ public sealed class BallLandingTests
         Assert.Single(log.Contacts);
         Assert.Equal(0.05f + Radius, ball.Transform.Position.Y, 1e-5f);
         Assert.Equal(1.2f, ball.Transform.Position.Z, 1e-6f);
-        Near.Equal(Vector3.UnitY, log.Contacts[0].Normal);
+        Near.Equal(Axes.Up, log.Contacts[0].Normal);
         Assert.Equal(0.05f, log.Contacts[0].Point.Y, 1e-5f);
 
         body.Velocity = Vector3.Zero;
@@ -96,7 +97,7 @@ public sealed class BallLandingTests
         Assert.Equal([left, right], log.Contacts.Select(c => c.Other).OrderBy(c => c.SceneObject.Name));
         Contact seenByPart = Assert.Single(leftLog.Contacts);
         Assert.Same(ball.GetComponent<SphereCollider>(), seenByPart.Other);
-        Near.Equal(-Vector3.UnitY, seenByPart.Normal);
+        Near.Equal(Axes.Down, seenByPart.Normal);
 
         fixture.Step(5);
         Assert.Equal(2, log.Contacts.Count);

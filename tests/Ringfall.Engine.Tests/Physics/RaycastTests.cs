@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
@@ -18,24 +19,24 @@ public sealed class RaycastTests
         }
 
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.5f, 1.2f));
-        World.Current.Physics.Raycast(ball.Transform.Position, -Vector3.UnitY, out RayHit hit, 1024f);
+        World.Current.Physics.Raycast(ball.Transform.Position, Axes.Down, out RayHit hit, 1024f);
 
         Assert.Equal("ring0", hit.Collider.SceneObject.Name);
         Assert.Equal(0.45f, hit.Distance, 1e-5f);
         Near.Equal(new Vector3(0f, 0.05f, 1.2f), hit.Point);
-        Near.Equal(Vector3.UnitY, hit.Normal);
+        Near.Equal(Axes.Up, hit.Normal);
         Assert.Same(hit.Collider.Transform, hit.Transform);
 
         // The tower lifts between steps: the ray sees it at once.
         tower.Transform.Position = new Vector3(0f, 0.18f, 0f);
-        Assert.True(World.Current.Physics.Raycast(ball.Transform.Position, -Vector3.UnitY, out hit));
+        Assert.True(World.Current.Physics.Raycast(ball.Transform.Position, Axes.Down, out hit));
         Assert.Equal(0.27f, hit.Distance, 1e-5f);
 
         var all = new RayHit[8];
-        int count = World.Current.Physics.RaycastAll(ball.Transform.Position, -Vector3.UnitY, all, 1024f, Layers.DefaultRaycastMask);
+        int count = World.Current.Physics.RaycastAll(ball.Transform.Position, Axes.Down, all, 1024f, Layers.DefaultRaycastMask);
         Assert.Equal(5, count);
         Assert.Equal(["ring0", "ring1", "ring2", "ring3", "ring4"], all.Take(count).Select(h => h.Collider.SceneObject.Name));
-        Assert.Equal(2, World.Current.Physics.RaycastAll(ball.Transform.Position, -Vector3.UnitY, new RayHit[2], 1024f, Layers.DefaultRaycastMask));
+        Assert.Equal(2, World.Current.Physics.RaycastAll(ball.Transform.Position, Axes.Down, new RayHit[2], 1024f, Layers.DefaultRaycastMask));
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class RaycastTests
         Assert.True(physics.Raycast(new Vector3(0f, -3f, 0f), Vector3.UnitX, out RayHit hit));
         Assert.Same(pillar, hit.Collider);
         Assert.Equal(2.75f, hit.Distance, 1e-5f);
-        Assert.True(physics.Raycast(new Vector3(3f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.True(physics.Raycast(new Vector3(3f, 10f, 0f), Axes.Down, out hit));
         Assert.Equal(9f, hit.Distance, 1e-5f);
 
         SceneObject ball = PhysicsFixture.Ball(new Vector3(3f, 3f, 0f));

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
@@ -26,7 +27,7 @@ public sealed class TriggerTests
 
         for (int i = 0; i < steps; i++)
         {
-            tower.Transform.RotateLocal(Vector3.UnitY, degreesPerStep);
+            tower.Transform.RotateLocal(Axes.Up, degreesPerStep);
             fixture.Step();
         }
 

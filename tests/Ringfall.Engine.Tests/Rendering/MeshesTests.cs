@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using System.Numerics;
 using Ringfall.Engine.Rendering;
 
@@ -33,7 +34,7 @@ public sealed class MeshesTests
     [InlineData("quad")]
     public void Flat_shapes_face_the_documented_way(string shape)
     {
-        (Mesh mesh, Vector3 facing) = shape == "disc" ? (Meshes.Disc(0.3f), Vector3.UnitY) : (Meshes.Quad(2f, 1f), -Vector3.UnitZ);
+        (Mesh mesh, Vector3 facing) = shape == "disc" ? (Meshes.Disc(0.3f), Axes.Up) : (Meshes.Quad(2f, 1f), -Vector3.UnitZ);
 
         Assert.All(MeshChecks.TriangleNormals(mesh), n => Assert.True(Vector3.Dot(n, facing) > 0.999f, $"{shape} triangle faces {n}"));
         Assert.All(mesh.Normals.ToArray(), n => Assert.Equal(facing, n));
@@ -74,7 +75,7 @@ public sealed class MeshesTests
         for (int i = top.IndexStart; i < top.IndexStart + top.IndexCount; i++)
         {
             Assert.Equal(0.1f, piece.Vertices[piece.Indices[i]].Y, 5);
-            Assert.Equal(Vector3.UnitY, piece.Normals[piece.Indices[i]]);
+            Assert.Equal(Axes.Up, piece.Normals[piece.Indices[i]]);
         }
     }
 

@@ -1,3 +1,4 @@
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 
 namespace Ringfall.Game.Content.Demo;
@@ -7,5 +8,5 @@ public sealed class DemoSpin : Component, IFrameTick
 {
     public float DegreesPerSecond { get; set; } = 20f;
 
-    public void OnFrameTick() => Transform.RotateLocal(System.Numerics.Vector3.UnitY, DegreesPerSecond * World.Time.DeltaTime);
+    public void OnFrameTick() => Transform.RotateLocal(Ringfall.Engine.Maths.Axes.Up, DegreesPerSecond * World.Time.DeltaTime);
 }
