@@ -1,5 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
+using Ringfall.Game.Autoplay;
 using Ringfall.Game.Content;
 using Ringfall.Game.Content.Demo;
 using Ringfall.Game.Content.Scenes;
@@ -39,6 +40,11 @@ public static class GameBoot
         }
 
         world.Scenes.LoadImmediately(GameScenes.Level);
+        if (options.Autoplay)
+        {
+            AutoPlayer.Attach(world);
+        }
+
         return true;
     }
 }

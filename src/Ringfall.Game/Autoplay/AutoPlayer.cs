@@ -23,6 +23,7 @@ public sealed class AutoPlayer : Component, IFrameTick
     private readonly List<Collider> scratch = [];
     private readonly PointerHand hand = new();
     private float buttonCooldown;
+    private int turningSign;
     private int reviveAttempts;
 
     /// <summary>
@@ -40,12 +41,19 @@ public sealed class AutoPlayer : Component, IFrameTick
     public void OnFrameTick()
     {
         Vector2 viewport = new(Screen.Width, Screen.Height);
-        if (viewport.X <= 0f || viewport.Y <= 0f || InputBlock.Blocked)
+        if (viewport.X <= 0f || viewport.Y <= 0f)
         {
             return;
         }
 
         buttonCooldown -= World.Time.UnscaledDeltaTime;
+        if (InputBlock.Blocked)
+        {
+            // A full-screen advert: close it once its close button is up, as a player would.
+            hand.Lift();
+            TapButton("Close", viewport);
+            return;
+        }
         GamePlay? play = GamePlay.Instance;
         if (play is null || !play.Alive())
         {
@@ -78,11 +86,14 @@ public sealed class AutoPlayer : Component, IFrameTick
             return;
         }
 
-        SteeringPlan plan = SteeringPlan.For(play, scratch);
+        SteeringPlan plan = SteeringPlan.For(play, scratch, turningSign);
         if (!plan.HasTarget || MathF.Abs(plan.Turn) < AlignedDegrees)
         {
+            turningSign = 0;
             return;
         }
+
+        turningSign = MathF.Sign(plan.Turn);
 
         float ballHeight = play.ballController.Transform.Position.Y - TopHeight(play);
         if (plan.CrossesSpikes && ballHeight < SafeHeightOverSpikes)
@@ -90,9 +101,14 @@ public sealed class AutoPlayer : Component, IFrameTick
             return;
         }
 
-        // A rightward drag lowers the tower's yaw by speed degrees per pixel.
-        float pixels = Math.Clamp(-plan.Turn / touch.speed, -MaxPixelsPerFrame, MaxPixelsPerFrame);
-        hand.MoveBy(pixels, viewport, PlayAreaPoint(viewport));
+        // A rightward drag lowers the tower's yaw by speed degrees per pixel. The finger's last slide reaches the
+        // touch input only in the next frame, so what it has not taken in yet already counts.
+        float pending = hand.X - touch.LastPos.X;
+        float pixels = Math.Clamp((-plan.Turn / touch.speed) - pending, -MaxPixelsPerFrame, MaxPixelsPerFrame);
+        if (MathF.Abs(pixels) >= 0.5f)
+        {
+            hand.MoveBy(pixels, viewport, PlayAreaPoint(viewport));
+        }
     }
 
     private void OnGameOver(Vector2 viewport)
@@ -107,18 +123,30 @@ public sealed class AutoPlayer : Component, IFrameTick
         SceneObject? revive = HudButton("btnVideoLife");
         SceneObject? replay = HudButton("btnReplay");
         SceneObject? choice = revive is not null && (reviveAttempts < 3 || replay is null) ? revive : replay;
-        if (choice is null || UiLayout.ScreenCenterOf(choice, viewport) is not { } centre)
-        {
-            return;
-        }
-
-        if (ReferenceEquals(choice, revive))
+        if (choice is not null && Tap(choice, viewport) && ReferenceEquals(choice, revive))
         {
             reviveAttempts++;
+        }
+    }
+
+    private void TapButton(string name, Vector2 viewport)
+    {
+        if (buttonCooldown <= 0f && HudButton(name) is { } button)
+        {
+            Tap(button, viewport);
+        }
+    }
+
+    private bool Tap(SceneObject button, Vector2 viewport)
+    {
+        if (UiLayout.ScreenCenterOf(button, viewport) is not { } centre)
+        {
+            return false;
         }
 
         hand.Tap(centre);
         buttonCooldown = 0.8f;
+        return true;
     }
 
     private SceneObject? HudButton(string name)

@@ -10,6 +10,9 @@ internal sealed class PointerHand
 
     public bool IsDown { get; private set; }
 
+    /// <summary>Where the finger is, as far as the bot has queued it.</summary>
+    public float X => position.X;
+
     public void PressAt(Vector2 at)
     {
         if (IsDown)

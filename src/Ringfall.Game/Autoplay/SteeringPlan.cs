@@ -18,7 +18,9 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
     /// <summary>World angle of a point about the tower's axis, measured from +z towards +x.</summary>
     public static float AngleOf(Vector3 point) => MathF.Atan2(point.X, point.Z) * Euler.Rad2Deg;
 
-    public static SteeringPlan For(GamePlay play, List<Collider> scratch)
+    /// <param name="preferredSign">The way the bot turned last frame (+1, -1, or 0 for none): kept while it is as good,
+    /// so a target half a turn away does not make it swap ways every frame.</param>
+    public static SteeringPlan For(GamePlay play, List<Collider> scratch, int preferredSign)
     {
         if (!play.ballController.Alive())
         {
@@ -26,8 +28,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
         }
 
         float ballAngle = AngleOf(play.ballController.Transform.Position);
-        float? targetAngle = TargetAngle(play, scratch);
-        if (targetAngle is not { } target)
+        if (TargetAngle(play, scratch) is not { } target)
         {
             return None;
         }
@@ -35,16 +36,17 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
         // Turning the tower by d moves everything on it from angle a to a + d.
         float shortest = Euler.DeltaAngle(target, ballAngle);
         float otherWay = shortest > 0f ? shortest - 360f : shortest + 360f;
-        (int walls, int spikes) a = Crossings(play, scratch, ballAngle, shortest);
-        (int walls, int spikes) b = Crossings(play, scratch, ballAngle, otherWay);
-        bool takeShortest = a.walls == 0 && (b.walls > 0 || a.spikes <= b.spikes);
-        if (a.walls > 0 && b.walls > 0)
+        (int Walls, int Spikes) a = Crossings(play, scratch, ballAngle, shortest);
+        (int Walls, int Spikes) b = Crossings(play, scratch, ballAngle, otherWay);
+        bool takeShortest = a.Walls != b.Walls ? a.Walls < b.Walls : a.Spikes <= b.Spikes;
+        if (a.Walls == b.Walls && a.Spikes == b.Spikes && preferredSign != 0 && MathF.Sign(otherWay) == preferredSign &&
+            MathF.Abs(shortest) > 120f)
         {
-            takeShortest = true; // nothing better: let the wall stop us and try again after the next bounce
+            takeShortest = false;
         }
 
         float turn = takeShortest ? shortest : otherWay;
-        return new SteeringPlan(turn, takeShortest ? a.spikes > 0 : b.spikes > 0, true);
+        return new SteeringPlan(turn, (takeShortest ? a.Spikes : b.Spikes) > 0, true);
     }
 
     private static float? TargetAngle(GamePlay play, List<Collider> scratch)

@@ -1,7 +1,13 @@
+using Ringfall.Engine;
+using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Timing;
+using Ringfall.Engine.UI;
 using Ringfall.Game.Autoplay;
 using Ringfall.Game.Play;
+using Ringfall.Game.PlayerData;
 using Ringfall.Game.Tests.Play;
+using Ringfall.Game.Tests.TestSupport;
 
 namespace Ringfall.Game.Tests.Autoplay;
 
@@ -37,9 +43,29 @@ public sealed class AutoPlayerTests : IDisposable
             world.Run(1f);
         }
 
+        Assert.Contains("levelstart 1", world.Events);
         Assert.Empty(play.m_tierList);
         Assert.True(play.m_LastPlatformObj.m_AnNuiObj.collision);
         Assert.NotSame(play, GamePlay.Instance);
-        Assert.Equal(1, Ringfall.Game.PlayerData.PlayerManager.Instance.CurrentLevel);
+        Assert.Equal(1, PlayerManager.Instance.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_bot_wins_the_first_levels_of_the_shipped_game()
+    {
+        using var state = new FreshGameState();
+        GameRandom.Reseed(4);
+        var world = new World(new ManualClock());
+        Assert.True(GameBoot.Start(world, new GameOptions { Autoplay = true }));
+
+        for (int frame = 0; frame < 60 * 120 && PlayerManager.Instance.CurrentLevel < 2; frame++)
+        {
+            world.RunFrame(1f / 60f);
+        }
+
+        EventSystem.ResetAll();
+        Global.Instacne = null;
+        Assert.Equal(2, PlayerManager.Instance.CurrentLevel);
+        Assert.False(world.App.QuitRequested);
     }
 }

@@ -164,10 +164,12 @@ public sealed class BallTests : IDisposable
         Ball.OnTriggerEnter(spike.GetComponent<Collider>()!);
         Assert.False(Ball.SceneObject.ActiveSelf);
         Assert.False(world.Touch.isDown);
+        Assert.True(world.Hud.over.ActiveSelf);
 
         world.Play.GetLife();
         world.World.RunFrame(0f);
         Assert.False(spike.Alive());
+        Assert.False(world.Hud.over.ActiveSelf);
         Assert.True(Ball.SceneObject.ActiveSelf);
         Assert.Equal(before.Y + 1.2f, Ball.Transform.Position.Y, 3);
         Assert.True(Ball.shieldOpen);

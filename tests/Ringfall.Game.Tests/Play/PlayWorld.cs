@@ -12,8 +12,8 @@ using Ringfall.Game.Play;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
-using Ringfall.Game.Tests.TestSupport;
 using Ringfall.Game.Screens;
+using Ringfall.Game.Tests.TestSupport;
 using LevelMessage = Ringfall.Game.Play.GamePlay.LevelMessage;
 
 namespace Ringfall.Game.Tests.Play;
@@ -57,6 +57,19 @@ internal sealed class PlayWorld : IDisposable
     public GamePlay Play => GamePlay.Instance!;
 
     public TouchRotate Touch => TouchRotate.Instance!;
+
+    public GameView Hud { get; private set; } = null!;
+
+    /// <summary>The floating messages on show, oldest first.</summary>
+    public List<string> Messages
+    {
+        get
+        {
+            var hints = new List<HintAni>();
+            Hud.SceneObject.GetComponentsInChildren(hints);
+            return [.. hints.Select(h => h.txtMessage.Text)];
+        }
+    }
 
     public BallController Ball => Play.ballController;
 
@@ -122,7 +135,10 @@ internal sealed class PlayWorld : IDisposable
             PlayTemplates.Effect("Partical_Ring"), PlayTemplates.Effect("Particle_coin"), PlayTemplates.Effect("Particle_suo"),
             PlayTemplates.Effect("Break"), PlayTemplates.Effect("Splash"), PlayTemplates.Effect("Splash2"),
         ];
-        Resources.Register(PoolManager.PoolConfigName, new ObjectPoolList([.. pooled.Select(t => new ObjectPool(t.Name, t, 20))]));
+        List<ObjectPool> pools = [.. pooled.Select(t => new ObjectPool(t.Name, t, 20))];
+        pools.Add(new ObjectPool(PoolName.Message, HudTemplates.Message, 6));
+        pools.Add(new ObjectPool(PoolName.Score, HudTemplates.Score, 6));
+        Resources.Register(PoolManager.PoolConfigName, new ObjectPoolList(pools));
         var theme = new AmbientColorSet
         {
             bg = Sprite.Gradient(Engine.Maths.Rgba.White, Engine.Maths.Rgba.White),
@@ -156,6 +172,7 @@ internal sealed class PlayWorld : IDisposable
         area.AddComponent<UiRect>().FillParent = true;
         TouchRotate touch = area.AddComponent<TouchRotate>();
         touch.target = turning.Transform;
+        Hud = HudBuilder.Build(canvas.Transform, new HudOptions { HideUIInGame = false }).View;
 
         GamePlay play = tower.AddComponent<GamePlay>();
         play.m_Reward = reward;
@@ -177,7 +194,7 @@ internal sealed class PlayWorld : IDisposable
         play.LockedObj = PlayTemplates.Plain("Locked");
         play.CoinObj = PlayTemplates.Coin();
         play.CoinTarget = coinTarget.Transform;
+        play.m_GameView = Hud;
         play.levelMessage = Table;
-        play.m_GameView = HudBuilder.Build(canvas.Transform, new HudOptions { HideUIInGame = true }).View;
     }
 }

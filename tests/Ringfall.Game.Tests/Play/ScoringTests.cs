@@ -48,6 +48,7 @@ public sealed class ScoringTests : IDisposable
         Play.m_PerfectNum = 2;
         Play.NormalUp();
         Assert.Equal(0, Play.m_PerfectNum);
+        Assert.Equal(["+2"], world.Messages);
         Assert.All(world.Top.pians, p => Assert.True(p.ActiveSelf));
     }
 
@@ -66,6 +67,7 @@ public sealed class ScoringTests : IDisposable
         List<PlatformObj> rings = Play.m_tierList;
         Assert.All(rings.TakeLast(5), r => Assert.True(r.turn));
         Assert.DoesNotContain(rings.SkipLast(5), r => r.turn);
+        Assert.Equal(["PERFECT", "PERFECT", "PERFECT"], world.Messages);
         Assert.True(world.PoolHasActive("Partical_Ring"));
         world.Run(3.1f);
         Assert.False(world.PoolHasActive("Partical_Ring"));

@@ -114,4 +114,15 @@ public sealed class TouchRotateTests : IDisposable
         DragTo(540f);
         Assert.Equal(0f, Yaw);
     }
+
+    [Fact]
+    public void The_first_press_runs_the_hud_transition_once_and_reports_the_level_start()
+    {
+        Press(500f);
+        Touch.OnPointerUp(new PointerEventData());
+        Press(520f);
+
+        Assert.Equal(["levelstart 1"], world.Events);
+        Assert.True(world.Hud.hidebtnSkin);
+    }
 }

@@ -162,4 +162,36 @@ public sealed class TowerTests
         Assert.Contains("levelfinish 1", world.Events);
         Assert.True(Global.canShowSign);
     }
+
+    [Fact]
+    public void The_progress_bar_follows_the_rings_left_after_each_lift()
+    {
+        using PlayWorld world = PlayWorld.Level(tier: 10);
+        Assert.Equal(0f, world.Hud.imgProgress.FillAmount);
+        float[] expected = [0.1f, 0.2f, 0.3f];
+        foreach (float fill in expected)
+        {
+            world.Play.Up();
+            Assert.Equal(fill, world.Hud.imgProgress.FillAmount, 5);
+        }
+
+        for (int i = 0; i < 7; i++)
+        {
+            world.Play.Up();
+        }
+
+        Assert.Equal(1f, world.Hud.imgProgress.FillAmount, 5);
+    }
+
+    [Fact]
+    public void The_hud_starts_with_the_level_numbers_and_the_run_score()
+    {
+        using var world = new PlayWorld(tier: 4);
+        Global.score = 5;
+        PlayerManager.Instance.CurrentLevel = 6;
+        world.Load("Level");
+        Assert.Equal("7", world.Hud.txtCurrentLevel.Text);
+        Assert.Equal("8", world.Hud.txtNextLevel.Text);
+        Assert.Equal("5", world.Hud.txtScore.Text);
+    }
 }
