@@ -101,8 +101,8 @@ public sealed class World
 
         Lifecycle.FlushStarts();
         Lifecycle.FrameTicks.ForEach(0, static (tick, _) => tick.OnFrameTick());
-        Routines.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Routines.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Lifecycle.FlushStarts(); // what routines and tweens created starts before its first late tick
         Lifecycle.LateTicks.ForEach(0, static (tick, _) => tick.OnLateTick());
         AfterLateTick?.Invoke();

@@ -5,7 +5,7 @@ namespace Ringfall.Desktop.Audio;
 
 /// <summary>
 /// A clip streamed to the device in fixed chunks and wrapped round at its end, so music loops without a gap.
-/// Fed from <see cref="Update"/> once a frame; when looping is switched off it plays to the end and stops.
+/// Fed from <see cref="Feed"/> once a frame; when looping is switched off it plays to the end and stops.
 /// </summary>
 internal sealed unsafe class LoopStream : IDisposable
 {
@@ -44,7 +44,7 @@ internal sealed unsafe class LoopStream : IDisposable
         silentChunks = 0;
         ended = false;
         Raylib.SetAudioStreamVolume(stream, volume);
-        Update(loop);
+        Feed(loop);
         Raylib.PlayAudioStream(stream);
     }
 
@@ -64,7 +64,7 @@ internal sealed unsafe class LoopStream : IDisposable
         }
     }
 
-    public void Update(bool loop)
+    public void Feed(bool loop)
     {
         if (!valid || ended)
         {

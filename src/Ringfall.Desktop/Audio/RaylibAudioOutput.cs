@@ -119,11 +119,11 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    public void Update()
+    public void Pump()
     {
         foreach (KeyValuePair<AudioSource, SourceVoice> entry in voices)
         {
-            entry.Value.Update(entry.Key.Loop);
+            entry.Value.Feed(entry.Key.Loop);
         }
     }
 

@@ -69,7 +69,7 @@ internal sealed class SourceVoice : IDisposable
         stream?.SetVolume(volume);
     }
 
-    public void Update(bool loop) => stream?.Update(loop);
+    public void Feed(bool loop) => stream?.Feed(loop);
 
     /// <summary>Aliases must go before the sounds they share data with; the output disposes voices first.</summary>
     public void Dispose()

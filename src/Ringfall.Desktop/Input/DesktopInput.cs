@@ -46,7 +46,7 @@ public static class DesktopInput
         {
             TypingKeys.Drain();
             bool focused = Raylib.IsWindowFocused();
-            Keys.Update(focused ? DragDirection() : 0, Raylib.GetFrameTime(), size, mouseDown);
+            Keys.Advance(focused ? DragDirection() : 0, Raylib.GetFrameTime(), size, mouseDown);
             if (KeyPresses.PressedOnce(KeyboardKey.Escape))
             {
                 KeyboardInput.Press(EditKey.Escape);
@@ -54,7 +54,7 @@ public static class DesktopInput
         }
 
         EventSystem.Dispatch(world, size);
-        AudioOutput.Current.Update();
+        AudioOutput.Current.Pump();
     }
 
     private static void PumpMouse(ViewportRect viewport)

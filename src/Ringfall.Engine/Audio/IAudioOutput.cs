@@ -22,5 +22,5 @@ public interface IAudioOutput
     void Release(AudioSource source);
 
     /// <summary>Once per frame from the host: feeds streams and recycles finished voices.</summary>
-    void Update();
+    void Pump();
 }

@@ -42,7 +42,7 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public void Release(AudioSource source) => timing.Release(source);
 
-    public void Update()
+    public void Pump()
     {
     }
 }

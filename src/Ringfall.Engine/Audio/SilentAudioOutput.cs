@@ -46,7 +46,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public void Release(AudioSource source) => voices.Remove(source);
 
-    public void Update()
+    public void Pump()
     {
     }
 

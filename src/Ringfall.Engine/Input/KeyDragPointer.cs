@@ -23,7 +23,7 @@ public sealed class KeyDragPointer
     /// <param name="seconds">Real time since the last call.</param>
     /// <param name="viewportSize">Viewport size in pixels.</param>
     /// <param name="realPointerBusy">A mouse or touch press is in progress; the keys give way to it.</param>
-    public void Update(int direction, float seconds, Vector2 viewportSize, bool realPointerBusy)
+    public void Advance(int direction, float seconds, Vector2 viewportSize, bool realPointerBusy)
     {
         if (direction == 0 || realPointerBusy)
         {

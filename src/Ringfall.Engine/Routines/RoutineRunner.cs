@@ -41,7 +41,7 @@ public sealed class RoutineRunner
         delayedThisFrame = 0;
     }
 
-    internal void Update(float gameDelta, float realDelta)
+    internal void Advance(float gameDelta, float realDelta)
     {
         // Routines started during this frame already ran to their first wait; their waits count from the next frame.
         int end = routines.Count - startedThisFrame;

@@ -54,7 +54,7 @@ public sealed class TweenRunner
         }
     }
 
-    internal void Update(float gameDelta, float realDelta)
+    internal void Advance(float gameDelta, float realDelta)
     {
         int count = tweens.Count - startedThisFrame;
         startedThisFrame = 0;

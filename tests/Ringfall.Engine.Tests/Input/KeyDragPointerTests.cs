@@ -19,7 +19,7 @@ public sealed class KeyDragPointerTests
 
         for (int frame = 0; frame < 11; frame++)
         {
-            keys.Update(direction, 0.05f, viewport, realPointerBusy: false);
+            keys.Advance(direction, 0.05f, viewport, realPointerBusy: false);
             Ringfall.Engine.UI.EventSystem.Dispatch(ui.World, viewport);
         }
 
@@ -28,7 +28,7 @@ public sealed class KeyDragPointerTests
         Assert.Equal($"down {w / 2:0},{h / 2:0}", area.Events[0]);
         Assert.True(PointerInput.IsDown);
 
-        keys.Update(0, 0.05f, viewport, realPointerBusy: false);
+        keys.Advance(0, 0.05f, viewport, realPointerBusy: false);
         Ringfall.Engine.UI.EventSystem.Dispatch(ui.World, viewport);
         Assert.StartsWith("up ", area.Events[^1]);
         Assert.False(PointerInput.IsDown);
@@ -43,7 +43,7 @@ public sealed class KeyDragPointerTests
 
         for (int frame = 0; frame < 40; frame++)
         {
-            keys.Update(1, 0.05f, UiFixture.Viewport, realPointerBusy: false);
+            keys.Advance(1, 0.05f, UiFixture.Viewport, realPointerBusy: false);
             ui.Dispatch();
         }
 
@@ -58,8 +58,8 @@ public sealed class KeyDragPointerTests
         using var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
         var keys = new KeyDragPointer();
-        keys.Update(1, 0.05f, UiFixture.Viewport, realPointerBusy: false);
-        keys.Update(1, 0.05f, UiFixture.Viewport, realPointerBusy: true);
+        keys.Advance(1, 0.05f, UiFixture.Viewport, realPointerBusy: false);
+        keys.Advance(1, 0.05f, UiFixture.Viewport, realPointerBusy: true);
         ui.Dispatch();
         Assert.False(keys.IsDown);
         Assert.Equal(["down 540,960", "up 540,960"], area.Events);
