@@ -8,24 +8,11 @@ internal static class RayMath
     /// <summary>Where a ray enters a sphere; false when it misses or starts inside.</summary>
     public static bool EnterSphere(Vector3 origin, Vector3 direction, Vector3 centre, float radius, out float t)
     {
-        t = 0f;
         Vector3 m = origin - centre;
         float a = direction.LengthSquared();
         float b = Vector3.Dot(m, direction);
         float c = m.LengthSquared() - (radius * radius);
-        if (a < 1e-20f || c < 0f || b > 0f)
-        {
-            return false;
-        }
-
-        float disc = (b * b) - (a * c);
-        if (disc < 0f)
-        {
-            return false;
-        }
-
-        t = (-b - MathF.Sqrt(disc)) / a;
-        return true;
+        return EnterQuadratic(a, b, c, out t);
     }
 
     /// <summary>
@@ -86,7 +73,6 @@ internal static class RayMath
     /// </summary>
     public static bool EnterCylinderWall(Vector3 origin, Vector3 direction, Vector3 centre, int axis, float halfLength, float radius, out float t)
     {
-        t = 0f;
         int u = (axis + 1) % 3;
         int v = (axis + 2) % 3;
         float mu = origin[u] - centre[u];
@@ -96,18 +82,11 @@ internal static class RayMath
         float a = (du * du) + (dv * dv);
         float b = (mu * du) + (mv * dv);
         float c = (mu * mu) + (mv * mv) - (radius * radius);
-        if (a < 1e-20f || c < 0f || b > 0f)
+        if (!EnterQuadratic(a, b, c, out t))
         {
             return false;
         }
 
-        float disc = (b * b) - (a * c);
-        if (disc < 0f)
-        {
-            return false;
-        }
-
-        t = (-b - MathF.Sqrt(disc)) / a;
         float along = origin[axis] + (t * direction[axis]) - centre[axis];
         return along >= -halfLength && along <= halfLength;
     }
@@ -133,6 +112,28 @@ internal static class RayMath
         float root = MathF.Sqrt(disc);
         near = (-b - root) / a;
         far = (-b + root) / a;
+        return true;
+    }
+
+    /// <summary>
+    /// The entering root of a·t² + 2b·t + c = 0 for a ray against a round surface: false when the ray has no
+    /// length, starts inside (c &lt; 0), points away (b &gt; 0) or misses.
+    /// </summary>
+    private static bool EnterQuadratic(float a, float b, float c, out float t)
+    {
+        t = 0f;
+        if (a < 1e-20f || c < 0f || b > 0f)
+        {
+            return false;
+        }
+
+        float disc = (b * b) - (a * c);
+        if (disc < 0f)
+        {
+            return false;
+        }
+
+        t = (-b - MathF.Sqrt(disc)) / a;
         return true;
     }
 }
