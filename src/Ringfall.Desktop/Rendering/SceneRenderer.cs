@@ -121,7 +121,7 @@ public sealed class SceneRenderer : IDisposable
     {
         Vector3 ambient = ColorConvert.ToVector(RenderSettings.AmbientColor);
         Vector3 lightColor = Vector3.Zero;
-        Vector3 lightDirection = new(0f, -1f, 0f);
+        Vector3 lightDirection = Axes.Down;
         if (collector.Light is { } light)
         {
             lightColor = ColorConvert.ToVector(light.Color, light.Intensity);
