@@ -50,6 +50,32 @@ public sealed class AutoPlayerTests : IDisposable
         Assert.Equal(1, PlayerManager.Instance.CurrentLevel);
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    public void The_bot_gets_through_walls_locks_and_moving_spikes_reviving_when_it_dies(int seed)
+    {
+        List<GamePlay.LevelMessage> hard =
+        [
+            new() { level = 100, jianciduiRange = new(2f, 2f), jianciMaxNum = 2, yidongjianci = true, wall = true, yidongwall = true, locked = true },
+        ];
+        using var world = new PlayWorld(tier: 14, seed: seed, table: hard);
+        PlayerManager.Instance.RemoveAds = true; // a revive pays at once
+        world.Load("Level");
+        AutoPlayer.Attach(world.World);
+        GamePlay play = world.Play;
+
+        for (int second = 0; second < 120 && ReferenceEquals(play, GamePlay.Instance); second++)
+        {
+            world.Run(1f);
+        }
+
+        Assert.NotSame(play, GamePlay.Instance);
+        Assert.Equal(1, PlayerManager.Instance.CurrentLevel);
+    }
+
     [Fact]
     public void The_bot_wins_the_first_levels_of_the_shipped_game()
     {

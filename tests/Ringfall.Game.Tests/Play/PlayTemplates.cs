@@ -58,7 +58,7 @@ internal static class PlayTemplates
             ring.SpawnPoints.Add(Point(root.Transform, "Spawn" + angle, angle));
         }
 
-        ring.m_WallPoint = [.. WallAngles.Select(angle => Point(root.Transform, "WallPoint" + angle, angle))];
+        ring.m_WallPoint = [.. WallAngles.Select(angle => Point(root.Transform, "WallPoint" + angle, angle, 1f))];
         var lockAnchor = new SceneObject("Lock", root.Transform);
         lockAnchor.Transform.LocalPosition = OnRing(100f, 1.0f, 0f);
         ring.m_locked = lockAnchor.Transform;
@@ -150,10 +150,12 @@ internal static class PlayTemplates
         return new Vector3(MathF.Sin(a) * radius, height, MathF.Cos(a) * radius);
     }
 
-    private static Transform Point(Transform ring, string name, float angle)
+    // Spawn points sit so that the 0.76 offset of what they carry lands on the ball's circle (radius 1.286).
+    private static Transform Point(Transform ring, string name, float angle, float radius = 0.526f)
     {
         var point = new SceneObject(name, ring);
         point.Transform.LocalEulerAngles = new Vector3(0f, angle, 0f);
+        point.Transform.LocalPosition = OnRing(angle, radius, 0f);
         return point.Transform;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Maths;
+using Ringfall.Engine.Objects;
 using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 
@@ -193,5 +194,47 @@ public sealed class TowerTests
         Assert.Equal("7", world.Hud.txtCurrentLevel.Text);
         Assert.Equal("8", world.Hud.txtNextLevel.Text);
         Assert.Equal("5", world.Hud.txtScore.Text);
+    }
+
+    [Fact]
+    public void A_ball_replaced_mid_level_goes_and_the_new_one_falls_from_the_start_point_in_its_theme()
+    {
+        using PlayWorld world = PlayWorld.Level(tier: 8);
+        BallController old = world.Ball;
+        world.Run(0.3f);
+        CarManager.Instance.cars[2].Locked = false;
+        CarManager.Instance.SelectCar(2);
+
+        world.Play.SpawnNormalLevelPlayer();
+        world.World.RunFrame(0f);
+
+        Assert.False(old.Alive());
+        Assert.NotSame(old, world.Ball);
+        Assert.Equal(new Vector3(0f, 1.99f, -1.286f), world.Ball.Transform.Position);
+        Assert.Same(world.Ball.Transform, world.Touch.Ball);
+        Assert.Equal(2, world.Ball.colorId);
+        Assert.Single(world.Touch.rotateBalls);
+    }
+
+    [Fact]
+    public void In_the_reward_level_the_freed_skin_rides_beside_the_ball_and_each_landing_leaves_two_marks()
+    {
+        using var world = new PlayWorld(rewardTier: 4);
+        world.Load("Reward");
+        GamePlay play = world.Play;
+        world.World.RunFrame(0f);
+
+        Assert.Equal(new Vector3(-0.9f, 1.99f, -0.87f), play.player0!.Position);
+        Assert.Equal(1.8f, Vector3.Distance(play.player0.Position, play.player1!.Position), 4);
+        Assert.Single(world.World.Roots, r => r.GetComponent<BallController>() is not null);
+
+        play.GetPa(new Vector3(-0.9f, 0.05f, -0.87f));
+
+        Assert.Equal(2, play.PintaiLizi.Count);
+        Vector3 second = play.PintaiLizi[1].Transform.Position;
+        Assert.Equal(play.player1.Position.X, second.X, 5);
+        Assert.Equal(0.07f, second.Y, 5);
+        Assert.Equal(play.player1.Position.Z, second.Z, 5);
+        Assert.Equal("Splash2", play.PintaiLizi[1].Name);
     }
 }
