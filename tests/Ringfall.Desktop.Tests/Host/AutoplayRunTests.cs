@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace Ringfall.Desktop.Tests.Host;
+
+/// <summary>
+/// The whole game, headless, played by the bot through the player's input path from a fresh data folder: it must
+/// win levels, report them, and leave a save that a separate launch reads back.
+/// </summary>
+public sealed class AutoplayRunTests : IDisposable
+{
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "ringfall-autoplay-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void The_bot_wins_three_levels_in_a_row_and_a_fresh_launch_sees_level_three()
+    {
+        DesktopProgram.Outcome run = DesktopProgram.Run("--headless", "--autoplay", "--seed", "20261223", "--frames", "30000", "--data-dir", dataDir);
+
+        Assert.Equal(0, run.ExitCode);
+        string log = File.ReadAllText(Path.Combine(dataDir, "ringfall.log"));
+        Assert.Contains("EventRecord:  levelstart     1", log, StringComparison.Ordinal);
+        Assert.Contains("EventRecord:  levelfinish     1", log, StringComparison.Ordinal);
+        Assert.Contains("EventRecord:  levelfinish     2", log, StringComparison.Ordinal);
+        Assert.Contains("EventRecord:  levelfinish     3", log, StringComparison.Ordinal);
+
+        IReadOnlyDictionary<string, string> saved = ReadSave(dataDir);
+        Assert.True(int.Parse(saved["level"], System.Globalization.CultureInfo.InvariantCulture) >= 3, $"saved level {saved["level"]}");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataDir))
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static IReadOnlyDictionary<string, string> ReadSave(string folder)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ringfall.SaveReader.dll"));
+        start.ArgumentList.Add(folder);
+        using Process reader = Process.Start(start) ?? throw new InvalidOperationException("the save reader did not start");
+        string output = reader.StandardOutput.ReadToEnd();
+        reader.WaitForExit();
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(static line => line.Split('=', 2))
+            .ToDictionary(static kv => kv[0], static kv => kv[1], StringComparer.Ordinal);
+    }
+}
