@@ -1,18 +1,5 @@
 namespace Ringfall.Engine.Logging;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>Receives log lines; the console, the log file and test captures are sinks.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string message);
-}
-
 /// <summary>The game's log: information, warning and error lines to every registered sink.</summary>
 public static class Log
 {
@@ -96,57 +83,4 @@ public static class Log
             Sinks.RemoveAll(static s => s is ConsoleLogSink);
         }
     }
-}
-
-public sealed class ConsoleLogSink : ILogSink
-{
-    public void Write(LogLevel level, string message)
-    {
-        TextWriter writer = level == LogLevel.Info ? Console.Out : Console.Error;
-        writer.WriteLine(level switch
-        {
-            LogLevel.Warning => "[warn] " + message,
-            LogLevel.Error => "[error] " + message,
-            _ => message,
-        });
-    }
-}
-
-/// <summary>Keeps every line in memory, for tests that check what was logged.</summary>
-public sealed class CaptureLogSink : ILogSink, IDisposable
-{
-    private readonly List<(LogLevel Level, string Message)> lines = [];
-
-    public CaptureLogSink() => Log.AddSink(this);
-
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines
-    {
-        get
-        {
-            lock (lines)
-            {
-                return [.. lines];
-            }
-        }
-    }
-
-    public IEnumerable<string> Messages => Lines.Select(static l => l.Message);
-
-    public void Write(LogLevel level, string message)
-    {
-        lock (lines)
-        {
-            lines.Add((level, message));
-        }
-    }
-
-    public void Clear()
-    {
-        lock (lines)
-        {
-            lines.Clear();
-        }
-    }
-
-    public void Dispose() => Log.RemoveSink(this);
 }

@@ -21,10 +21,3 @@ public readonly record struct Wait
     /// <summary>Seconds of unscaled time: runs on through a pause.</summary>
     public static Wait ForRealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
 }
-
-public enum WaitKind
-{
-    NextFrame,
-    GameSeconds,
-    RealSeconds,
-}
