@@ -88,7 +88,7 @@ public sealed class World
             Time.InPhysicsStep = true;
             try
             {
-                Lifecycle.PhysicsTicks.ForEach(0, static (tick, _) => tick.OnPhysicsTick());
+                Lifecycle.PhysicsTicks.ForEach(static tick => tick.OnPhysicsTick());
                 Physics.Step(Time.FixedDeltaTime);
             }
             finally
@@ -100,11 +100,11 @@ public sealed class World
         }
 
         Lifecycle.FlushStarts();
-        Lifecycle.FrameTicks.ForEach(0, static (tick, _) => tick.OnFrameTick());
+        Lifecycle.FrameTicks.ForEach(static tick => tick.OnFrameTick());
         Routines.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Lifecycle.FlushStarts(); // what routines and tweens created starts before its first late tick
-        Lifecycle.LateTicks.ForEach(0, static (tick, _) => tick.OnLateTick());
+        Lifecycle.LateTicks.ForEach(static tick => tick.OnLateTick());
         AfterLateTick?.Invoke();
         Lifecycle.FlushDestroy();
         Scenes.ApplyPendingLoad();

@@ -37,7 +37,7 @@ internal sealed class TickList<T> where T : class
         }
     }
 
-    public void ForEach<TState>(TState state, Action<T, TState> action)
+    public void ForEach(Action<T> action)
     {
         walking++;
         try
@@ -48,7 +48,7 @@ internal sealed class TickList<T> where T : class
                 T? item = items[i];
                 if (item is not null)
                 {
-                    action(item, state);
+                    action(item);
                 }
             }
         }
