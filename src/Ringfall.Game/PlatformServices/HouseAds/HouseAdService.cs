@@ -51,34 +51,28 @@ public sealed class HouseAdService : IAdvertService
         new HouseBanner(this, size, position);
 
     public void LoadInterstitial(string adUnitId, AdvertRequest request, Action<IInterstitialAdvert?, AdvertError?> onLoaded) =>
-        PostLater(() =>
-        {
-            if (Fills(Settings.InterstitialFillRate))
-            {
-                onLoaded(new HouseInterstitial(this), null);
-            }
-            else
-            {
-                onLoaded(null, NoFill);
-            }
-        });
+        AnswerLoad<IInterstitialAdvert>(Settings.InterstitialFillRate, () => new HouseInterstitial(this), onLoaded);
 
     public void LoadRewarded(string adUnitId, AdvertRequest request, Action<IRewardedAdvert?, AdvertError?> onLoaded) =>
-        PostLater(() =>
-        {
-            if (Fills(Settings.RewardedFillRate))
-            {
-                onLoaded(new HouseRewarded(this), null);
-            }
-            else
-            {
-                onLoaded(null, NoFill);
-            }
-        });
+        AnswerLoad<IRewardedAdvert>(Settings.RewardedFillRate, () => new HouseRewarded(this), onLoaded);
 
     internal static AdvertError NoFill { get; } = new("No fill: no house advert to show right now.");
 
     internal bool Fills(double rate) => rate >= 1 || (rate > 0 && random.NextDouble() < rate);
+
+    /// <summary>After the load delay, hands over a new advert or, when the fill rate says no, the no-fill error.</summary>
+    private void AnswerLoad<T>(double fillRate, Func<T> create, Action<T?, AdvertError?> onLoaded) where T : class =>
+        PostLater(() =>
+        {
+            if (Fills(fillRate))
+            {
+                onLoaded(create(), null);
+            }
+            else
+            {
+                onLoaded(null, NoFill);
+            }
+        });
 
     internal bool FailsToOpen() => Fills(Settings.OpenFailureRate);
 
