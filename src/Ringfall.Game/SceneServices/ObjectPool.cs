@@ -55,12 +55,16 @@ public sealed class ObjectPool
         return fresh;
     }
 
-    public void HideObject(SceneObject go)
+    /// <summary>Frees one of this pool's copies; returns whether <paramref name="go"/> was one.</summary>
+    public bool HideObject(SceneObject go)
     {
-        if (Contains(go))
+        if (!Contains(go))
         {
-            go.SetActive(false);
+            return false;
         }
+
+        go.SetActive(false);
+        return true;
     }
 
     /// <summary>Forgets the copies of the previous scene, which were destroyed with it.</summary>

@@ -65,9 +65,8 @@ public sealed class PoolManager
 
         foreach (ObjectPool pool in config.PoolList)
         {
-            if (pool.Contains(go))
+            if (pool.HideObject(go))
             {
-                pool.HideObject(go);
                 return;
             }
         }
