@@ -25,6 +25,8 @@ public sealed class AutoPlayer : Component, IFrameTick
     private float buttonCooldown;
     private int turningSign;
     private int reviveAttempts;
+    private float coveredSeconds;
+    private readonly List<UiButton> buttons = [];
 
     /// <summary>
     /// Puts a bot into the world that survives scene loads and plays every level. A host without input of its own
@@ -54,6 +56,7 @@ public sealed class AutoPlayer : Component, IFrameTick
             TapButton("Close", viewport);
             return;
         }
+
         GamePlay? play = GamePlay.Instance;
         if (play is null || !play.Alive())
         {
@@ -85,6 +88,22 @@ public sealed class AutoPlayer : Component, IFrameTick
             hand.PressAt(PlayAreaPoint(viewport));
             return;
         }
+
+        if (!touch.isDown)
+        {
+            // The press went to something over the play area (a pop-up panel): after a moment, close it.
+            coveredSeconds += World.Time.UnscaledDeltaTime;
+            if (coveredSeconds > 1f)
+            {
+                coveredSeconds = 0f;
+                hand.Lift();
+                DismissCover(viewport);
+            }
+
+            return;
+        }
+
+        coveredSeconds = 0f;
 
         SteeringPlan plan = SteeringPlan.For(play, scratch, turningSign);
         if (!plan.HasTarget || MathF.Abs(plan.Turn) < AlignedDegrees)
@@ -149,11 +168,53 @@ public sealed class AutoPlayer : Component, IFrameTick
         return true;
     }
 
+    private void DismissCover(Vector2 viewport)
+    {
+        SceneObject? cover = EventSystem.RaycastAt(World, viewport, PlayAreaPoint(viewport));
+        if (cover is null || cover.GetComponent<TouchRotate>() is not null)
+        {
+            return;
+        }
+
+        // The nearest enclosing widget that holds buttons is the panel: press its close button, or its first one.
+        for (Transform? level = cover.Transform; level is not null && level.SceneObject.GetComponent<Canvas>() is null; level = level.Parent)
+        {
+            if (PanelButton(level) is { } pick)
+            {
+                Tap(pick.SceneObject, viewport);
+                return;
+            }
+        }
+    }
+
+    private UiButton? PanelButton(Transform panel)
+    {
+        buttons.Clear();
+        panel.SceneObject.GetComponentsInChildren(buttons);
+        UiButton? pick = null;
+        foreach (UiButton button in buttons)
+        {
+            bool closes = button.SceneObject.Name.Contains("Close", StringComparison.OrdinalIgnoreCase);
+            if (button.Interactable && (pick is null || closes))
+            {
+                pick = button;
+                if (closes)
+                {
+                    break;
+                }
+            }
+        }
+
+        buttons.Clear();
+        return pick;
+    }
+
     private SceneObject? HudButton(string name)
     {
-        foreach (SceneObject root in World.Roots)
+        IReadOnlyList<SceneObject> roots = World.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (root.ActiveSelf && FindActive(root.Transform, name) is { } found)
+            if (roots[i].ActiveSelf && FindActive(roots[i].Transform, name) is { } found)
             {
                 return found.GetComponent<UiButton>() is { Interactable: true } ? found : null;
             }
@@ -164,8 +225,9 @@ public sealed class AutoPlayer : Component, IFrameTick
 
     private static SceneObject? FindActive(Transform parent, string name)
     {
-        foreach (Transform child in parent.Children)
+        for (int i = 0; i < parent.ChildCount; i++)
         {
+            Transform child = parent.GetChild(i);
             if (!child.SceneObject.ActiveSelf)
             {
                 continue;

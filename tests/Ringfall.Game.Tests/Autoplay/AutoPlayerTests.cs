@@ -77,6 +77,19 @@ public sealed class AutoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_over_the_play_area_is_closed_before_play()
+    {
+        using PlayWorld world = PlayWorld.Level(tier: 8);
+        world.Hud.ShowSkin();
+        AutoPlayer.Attach(world.World);
+
+        world.Run(3f);
+
+        Assert.False(world.Hud.Skin.ActiveSelf);
+        Assert.Contains("levelstart 1", world.Events);
+    }
+
+    [Fact]
     public void The_bot_wins_the_first_levels_of_the_shipped_game()
     {
         using var state = new FreshGameState();
