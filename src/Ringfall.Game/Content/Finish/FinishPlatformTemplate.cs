@@ -20,8 +20,8 @@ public static class FinishPlatformTemplate
     private const float Thickness = 0.16f;
     private const float ButtonInner = PathRadius - 0.28f;
     private const float ButtonOuter = PathRadius + 0.28f;
-    private const float CageRadius = 0.34f;
-    private const float CageHeight = 0.62f;
+    private const float CageRadius = 0.42f;
+    private const float CageHeight = 0.78f;
 
     private static readonly Material Placeholder = Parts.Shared("platform placeholder", Rgba.White);
     private static readonly Material ButtonMaterial = Parts.Shared("finish button", new Rgba(1f, 0.42f, 0.3f));
@@ -56,14 +56,14 @@ public static class FinishPlatformTemplate
         Parts.Visual(dome, "Knob", Meshes.Sphere(0.06f), LockMaterial, new Vector3(0f, 0.06f, 0f));
         platform.c3 = dome.Transform;
 
-        platform.spawnPoint = Parts.Child(root, "Hang", new Vector3(0f, floor + 0.36f, 0f)).Transform;
+        platform.spawnPoint = Parts.Child(root, "Hang", new Vector3(0f, floor + 0.44f, 0f)).Transform;
         platform.showGameObjs =
         [
             cageFloor,
             cage,
-            Padlock(root, "LockLeft", new Vector3(-0.2f, floor + 0.46f, -CageRadius - 0.05f)),
-            Padlock(root, "LockCage", new Vector3(0f, floor + 0.26f, -CageRadius - 0.06f)),
-            Padlock(root, "LockRight", new Vector3(0.2f, floor + 0.46f, -CageRadius - 0.05f)),
+            Padlock(root, "LockLeft", new Vector3(-0.26f, floor + 0.58f, -CageRadius - 0.05f)),
+            Padlock(root, "LockCage", new Vector3(0f, floor + 0.3f, -CageRadius - 0.06f)),
+            Padlock(root, "LockRight", new Vector3(0.26f, floor + 0.58f, -CageRadius - 0.05f)),
         ];
     });
 
@@ -93,8 +93,8 @@ public static class FinishPlatformTemplate
     private static SceneObject Padlock(SceneObject root, string name, Vector3 position)
     {
         SceneObject padlock = Parts.Child(root, name, position);
-        Parts.Visual(padlock, "Body", Meshes.Box(new Vector3(0.14f, 0.12f, 0.05f)), LockMaterial, Vector3.Zero);
-        Parts.Visual(padlock, "Shackle", Meshes.Box(new Vector3(0.09f, 0.08f, 0.02f)), BarMaterial, new Vector3(0f, 0.09f, 0f));
+        Parts.Visual(padlock, "Body", Meshes.Box(new Vector3(0.19f, 0.16f, 0.06f)), LockMaterial, Vector3.Zero);
+        Parts.Visual(padlock, "Shackle", Meshes.Box(new Vector3(0.12f, 0.1f, 0.025f)), BarMaterial, new Vector3(0f, 0.12f, 0f));
         return padlock;
     }
 }

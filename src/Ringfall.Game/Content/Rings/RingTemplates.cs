@@ -67,12 +67,17 @@ public static class RingTemplates
         Pole(root);
     }
 
+    /// <summary>
+    /// One piece of a ring. The piece faces the middle of its arc, so when the ring breaks it flies outwards, away
+    /// from the axis, rather than every piece flying the same way.
+    /// </summary>
     private static MeshRenderer Slab(SceneObject root, string name, float start, float end, string tag)
     {
-        SceneObject part = Parts.Child(root, name);
+        float middle = (start + end) / 2f;
+        SceneObject part = Parts.Child(root, name, Vector3.Zero, middle);
         part.Tag = tag;
-        AddSectorCollider(part, start, end);
-        return Parts.Visual(part, Meshes.Sector(RingInner, RingOuter, RingHalfThickness * 2f, start, end), Placeholder);
+        AddSectorCollider(part, start - middle, end - middle);
+        return Parts.Visual(part, Meshes.Sector(RingInner, RingOuter, RingHalfThickness * 2f, start - middle, end - middle), Placeholder);
     }
 
     private static void AddSectorCollider(SceneObject part, float start, float end)
