@@ -10,7 +10,8 @@ namespace Ringfall.Desktop.Host;
 /// <summary>Makes the world, the data folder and the random seed, and starts the game in it.</summary>
 internal static class GameStartup
 {
-    public static World CreateWorld(HostOptions options)
+    /// <summary>The world with the game started in it, or null when the game's content is unusable (already logged).</summary>
+    public static World? CreateWorld(HostOptions options)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         Log.UseFile(dataDir);
@@ -21,7 +22,11 @@ internal static class GameStartup
         var world = new World();
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         world.Scenes.Register(Input.InputProbeScene.Name, Input.InputProbeScene.Build);
-        GameBoot.Start(world, new GameOptions { Autoplay = options.Autoplay, Seed = seed, DataDir = dataDir });
+        if (!GameBoot.Start(world, new GameOptions { Autoplay = options.Autoplay, Seed = seed, DataDir = dataDir }))
+        {
+            return null;
+        }
+
         if (!world.Scenes.IsRegistered(DemoScene.Name))
         {
             world.Scenes.Register(DemoScene.Name, DemoScene.Build);

@@ -20,7 +20,18 @@ internal static class HeadlessHost
             Log.Warning("--screenshot needs a window; no picture is written in headless mode.");
         }
 
-        World world = GameStartup.CreateWorld(options);
+        World? started = GameStartup.CreateWorld(options);
+
+        if (started is null)
+
+        {
+
+            return 1;
+
+        }
+
+
+        World world = started;
         var stop = false;
         Console.CancelKeyPress += (_, e) =>
         {

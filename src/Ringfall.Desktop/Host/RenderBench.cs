@@ -49,7 +49,13 @@ internal static class RenderBench
         using FontSet fonts = FontSet.Load(options.FontPath);
         using var renderer = new SceneRenderer();
         using var picture = new PictureDrawer(renderer, fonts, null);
-        World world = GameStartup.CreateWorld(options);
+        World? started = GameStartup.CreateWorld(options);
+        if (started is null)
+        {
+            return 1;
+        }
+
+        World world = started;
         world.RunFrame(1f / 60f);
         using var bare = new BareMeshLoop(world);
 

@@ -56,7 +56,13 @@ internal sealed class WindowedHost
         using var renderer = new SceneRenderer();
         using var picture = new PictureDrawer(renderer, fonts, SmoothEdges());
         UpdateViewport();
-        World world = GameStartup.CreateWorld(options);
+        World? started = GameStartup.CreateWorld(options);
+        if (started is null)
+        {
+            return 1;
+        }
+
+        World world = started;
         var lifecycle = new WindowLifecycle(world);
         world.InputPhase = () => DesktopInput.Pump(world, viewport);
         world.AfterLateTick = () =>
