@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 using Ringfall.Game.SceneServices;
@@ -14,7 +15,7 @@ public sealed partial class BallController
         SceneObject other = contact.Other.SceneObject;
         if (other.CompareTag(Tag.Platform))
         {
-            if (World.Physics.Raycast(Transform.Position, -Vector3.UnitY, out RayHit hit, PlatformRayLength) &&
+            if (World.Physics.Raycast(Transform.Position, Axes.Down, out RayHit hit, PlatformRayLength) &&
                 hit.Collider.SceneObject.CompareTag(Tag.Platform))
             {
                 Play.GetPa(hit.Point);
@@ -35,7 +36,7 @@ public sealed partial class BallController
 
     private void OnBreakablePart(SceneObject part)
     {
-        if (!World.Physics.Raycast(Transform.Position, -Vector3.UnitY, out RayHit hit))
+        if (!World.Physics.Raycast(Transform.Position, Axes.Down, out RayHit hit))
         {
             return;
         }

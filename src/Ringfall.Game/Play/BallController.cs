@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Curves;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
@@ -78,7 +79,7 @@ public sealed partial class BallController : Component, IFrameTick, IPhysicsTick
 
         SoundManager.Instance.PlayAudio(MusicName.hit_plat);
         m_Body.Velocity = Vector3.Zero;
-        m_Body.AddImpulse(Vector3.UnitY * jumpForce);
+        m_Body.AddImpulse(Axes.Up * jumpForce);
         jumping = true;
         if (aniTransform is not null)
         {

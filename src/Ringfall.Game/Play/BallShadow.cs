@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 
@@ -37,7 +38,7 @@ public sealed class BallShadow : Component, IFrameTick
         }
 
         float distance = 0f;
-        if (World.Physics.Raycast(Transform.Position, -Vector3.UnitY, out RayHit hit, float.PositiveInfinity, m_LayerMask))
+        if (World.Physics.Raycast(Transform.Position, Axes.Down, out RayHit hit, float.PositiveInfinity, m_LayerMask))
         {
             shadow.Position = hit.Point + shadowTempPos;
             distance = hit.Distance;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Tweens;
 
@@ -18,5 +19,5 @@ public sealed class CoinAni : Component, IFrameTick
     }
 
     // The spin is per frame, not per second, as the coin was designed.
-    public void OnFrameTick() => Transform.RotateLocal(Vector3.UnitY, 2f);
+    public void OnFrameTick() => Transform.RotateLocal(Axes.Up, 2f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Curves;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
@@ -69,7 +70,7 @@ public sealed class CoinMove : Component, IFrameTick
         float a = m_AnimationCurve.Evaluate(timer);
         temp.X = right ? a : -a;
         // Per frame, not per second, as the coin was designed.
-        child.RotateLocal(Vector3.UnitY, 150f);
+        child.RotateLocal(Axes.Up, 150f);
         child.LocalPosition = temp;
         child.LocalScale = (Vector3.One * (1f - t)) + (targetScale * t);
 

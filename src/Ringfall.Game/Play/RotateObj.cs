@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
 
@@ -18,5 +19,5 @@ public sealed class RotateObj : Component, IPhysicsTick
         }
     }
 
-    public void OnPhysicsTick() => Transform.RotateLocal(Vector3.UnitY, speed * World.Time.DeltaTime);
+    public void OnPhysicsTick() => Transform.RotateLocal(Axes.Up, speed * World.Time.DeltaTime);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
@@ -112,7 +113,7 @@ public sealed class TouchRotate : Component, IFrameTick, IPointerDownHandler, IP
         if ((inputX > 0f && canRight) || (inputX < 0f && canLeft))
         {
             // A rightward drag lowers the yaw.
-            target.RotateLocal(Vector3.UnitY, -inputX * speed);
+            target.RotateLocal(Axes.Up, -inputX * speed);
             RotateBall(inputX);
         }
         else if (inputX > 0f)

@@ -17,7 +17,7 @@ public sealed class BallTests : IDisposable
     private Collider Part(PlatformObj ring, string name) => ring.Transform.Find(name)!.SceneObject.GetComponent<Collider>()!;
 
     private void Touch(Collider other) =>
-        Ball.OnContactEnter(new Contact(Ball.GetComponent<Collider>()!, other, Ball.Transform.Position, Vector3.UnitY, 0));
+        Ball.OnContactEnter(new Contact(Ball.GetComponent<Collider>()!, other, Ball.Transform.Position, Axes.Up, 0));
 
     /// <summary>Turns the tower so that the top ring's local angle lies under the ball and holds the ball above it.</summary>
     private void BallOver(float localAngle, float radius = 1.286f)
@@ -25,7 +25,7 @@ public sealed class BallTests : IDisposable
         PlatformObj top = world.Top;
         float ringYaw = top.Transform.EulerAngles.Y;
         float turnBy = 180f - (localAngle + ringYaw);
-        world.Play.m_RotateTransform.RotateLocal(Vector3.UnitY, turnBy);
+        world.Play.m_RotateTransform.RotateLocal(Axes.Up, turnBy);
         Vector3 above = PlayTemplates.OnRing(180f, radius, 0.3f);
         Ball.Transform.Position = above;
         Ball.m_Body.Velocity = new Vector3(0f, -2f, 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
@@ -43,7 +44,7 @@ public sealed class RingPartsTests
     public void A_flying_part_goes_out_then_drops_and_is_gone_after_4_2_seconds()
     {
         var part = new SceneObject("part");
-        part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 2f);
         part.AddComponent<PlatformMove>();
 
         world.RunFrame(0.1f);
