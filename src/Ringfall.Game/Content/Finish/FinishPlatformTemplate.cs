@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
-using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.Content.Geometry;
@@ -37,12 +36,7 @@ public static class FinishPlatformTemplate
 
         SceneObject button = Parts.Child(root, "Button", new Vector3(0f, Thickness / 2f, 0f));
         button.Tag = Tag.AnNui;
-        SectorCollider press = button.AddComponent<SectorCollider>();
-        press.InnerRadius = ButtonInner;
-        press.OuterRadius = ButtonOuter;
-        press.StartAngle = 0f;
-        press.EndAngle = 360f;
-        press.HalfThickness = 0.04f;
+        Parts.Slice(button, ButtonInner, ButtonOuter, 0f, 360f, 0.04f);
         Parts.Visual(button, "Cap", Meshes.Sector(ButtonInner, ButtonOuter, 0.08f, 0f, 360f), ButtonMaterial, Vector3.Zero);
         platform.m_AnNuiObj = button.AddComponent<AnNuiObj>();
 
@@ -71,12 +65,7 @@ public static class FinishPlatformTemplate
     {
         SceneObject deck = Parts.Child(root, name);
         deck.Tag = Tag.Platform;
-        SectorCollider collider = deck.AddComponent<SectorCollider>();
-        collider.InnerRadius = inner;
-        collider.OuterRadius = outer;
-        collider.StartAngle = 0f;
-        collider.EndAngle = 360f;
-        collider.HalfThickness = Thickness / 2f;
+        Parts.Slice(deck, inner, outer, 0f, 360f, Thickness / 2f);
     }
 
     private static SceneObject Bars(SceneObject cage, string name, float from, float to)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Game.Content.Geometry;
@@ -49,6 +50,18 @@ public static class Parts
     {
         float radians = yaw * Euler.Deg2Rad;
         return new Vector3(MathF.Sin(radians) * radius, height, MathF.Cos(radians) * radius);
+    }
+
+    /// <summary>A slice of a ring as a solid collider on <paramref name="owner"/>, angles about its own up axis.</summary>
+    public static SectorCollider Slice(SceneObject owner, float inner, float outer, float start, float end, float halfThickness)
+    {
+        SectorCollider collider = owner.AddComponent<SectorCollider>();
+        collider.InnerRadius = inner;
+        collider.OuterRadius = outer;
+        collider.StartAngle = start;
+        collider.EndAngle = end;
+        collider.HalfThickness = halfThickness;
+        return collider;
     }
 
     public static Material Shared(string name, Rgba color, bool transparent = false)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
-using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.Content.Geometry;
@@ -76,18 +75,8 @@ public static class RingTemplates
         float middle = (start + end) / 2f;
         SceneObject part = Parts.Child(root, name, Vector3.Zero, middle);
         part.Tag = tag;
-        AddSectorCollider(part, start - middle, end - middle);
+        Parts.Slice(part, RingInner, RingOuter, start - middle, end - middle, RingHalfThickness);
         return Parts.Visual(part, Meshes.Sector(RingInner, RingOuter, RingHalfThickness * 2f, start - middle, end - middle), Placeholder);
-    }
-
-    private static void AddSectorCollider(SceneObject part, float start, float end)
-    {
-        SectorCollider collider = part.AddComponent<SectorCollider>();
-        collider.InnerRadius = RingInner;
-        collider.OuterRadius = RingOuter;
-        collider.StartAngle = start;
-        collider.EndAngle = end;
-        collider.HalfThickness = RingHalfThickness;
     }
 
     private static SceneObject Marker(SceneObject root, float yaw) =>
