@@ -21,6 +21,8 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Contains("EventRecord:  levelfinish     1", log, StringComparison.Ordinal);
         Assert.Contains("EventRecord:  levelfinish     2", log, StringComparison.Ordinal);
         Assert.Contains("EventRecord:  levelfinish     3", log, StringComparison.Ordinal);
+        string firstThree = log[log.IndexOf("levelstart     1", StringComparison.Ordinal)..log.IndexOf("levelfinish     3", StringComparison.Ordinal)];
+        Assert.DoesNotContain("EventRecord:  replay", firstThree, StringComparison.Ordinal);
 
         IReadOnlyDictionary<string, string> saved = ReadSave(dataDir);
         Assert.True(int.Parse(saved["level"], System.Globalization.CultureInfo.InvariantCulture) >= 3, $"saved level {saved["level"]}");
