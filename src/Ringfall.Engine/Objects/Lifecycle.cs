@@ -54,8 +54,12 @@ internal sealed class Lifecycle
     public void HierarchyActivityChanged(SceneObject root)
     {
         bool active = root.ActiveInHierarchy;
-        foreach (Component component in root.Components)
+        // Index loops, not foreach: the lists are exposed as read-only interfaces, whose enumerators are boxed,
+        // and this runs every time a pooled effect or coin is switched on or off.
+        IReadOnlyList<Component> components = root.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (active && !component.Created && deferDepth == 0)
             {
                 TryCreate(component);
@@ -71,8 +75,10 @@ internal sealed class Lifecycle
             root.World.Routines.StopOwnedBy(root);
         }
 
-        foreach (Transform child in root.Transform.Children)
+        Transform parent = root.Transform;
+        for (int i = 0; i < parent.ChildCount; i++)
         {
+            Transform child = parent.GetChild(i);
             if (child.SceneObject.ActiveSelf)
             {
                 HierarchyActivityChanged(child.SceneObject);
@@ -168,8 +174,10 @@ internal sealed class Lifecycle
 
         sceneObject.Destroyed = true;
         sceneObject.World.Routines.StopOwnedBy(sceneObject);
-        foreach (Component component in sceneObject.Components)
+        IReadOnlyList<Component> components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component component = components[i];
             if (component.Live)
             {
                 component.Live = false;
