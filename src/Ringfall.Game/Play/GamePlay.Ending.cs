@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.Routines;
+using Ringfall.Game.PlatformServices;
+using Ringfall.Game.PlayerData;
+using Ringfall.Game.SceneServices;
+
+namespace Ringfall.Game.Play;
+
+public sealed partial class GamePlay
+{
+    /// <summary>The obstacle that killed the ball.</summary>
+    public SceneObject? col;
+
+    private static string Human(int levelIndex) => (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+
+    public IEnumerator<Wait> RewardWin()
+    {
+        SoundManager.Instance.PlayAudio2(MusicName.Win);
+        Partical_win.Copy(null, Vector3.Zero, Quaternion.Identity);
+        yield return Wait.ForSeconds(2.5f);
+        GameWin(false);
+    }
+
+    /// <summary>Ends the level with a win; <paramref name="isLocked"/> is true when this win freed the caged skin.</summary>
+    public void GameWin(bool isLocked)
+    {
+        Global.canShowSign = true;
+        int level = PlayerManager.Instance.player.CurrentLevel;
+        Ads.Instance.OnLevelCompleted(level + 1);
+        if (!m_Reward)
+        {
+            EventRecord.Instance.EventSet("levelfinish", Human(level));
+            PlayerManager.Instance.CurrentLevel = level + 1;
+            PrefsSaver.ForceSave();
+        }
+        else
+        {
+            Car? freed = CarManager.Instance.nextCar;
+            if (freed is not null && !freed.Locked)
+            {
+                EventRecord.Instance.EventSet("unlockSkin", freed.ID.ToString(CultureInfo.InvariantCulture));
+                CarManager.Instance.SelectCar(freed.ID);
+                CarManager.Instance.SetNextCar();
+            }
+        }
+
+        World.Scenes.Load(isLocked ? "Reward" : "Level");
+    }
+
+    /// <summary>The ball hit a deadly obstacle, <paramref name="obstacle"/>.</summary>
+    public void GameOver(SceneObject obstacle)
+    {
+        SoundManager.Instance.PlayAudio2(MusicName.Death);
+        col = obstacle;
+        if (TouchRotate.Instance is { } touch)
+        {
+            touch.isDown = false;
+        }
+
+        m_GameView.ShowOver();
+        ballController.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The revive video paid out: the obstacle that killed the ball goes and the ball comes back shielded.</summary>
+    public void GetLife()
+    {
+        if (col.Alive())
+        {
+            col.Destroy();
+        }
+
+        m_GameView.HideOver();
+        ballController.GetLife();
+        EventRecord.Instance.EventSet("revive", Human(PlayerManager.Instance.player.CurrentLevel));
+    }
+
+    /// <summary>The player's first touch of the level attempt.</summary>
+    public void StartGame() => EventRecord.Instance.EventSet("levelstart", Human(PlayerManager.Instance.player.CurrentLevel));
+}
