@@ -13,6 +13,9 @@ public sealed partial class GamePlay
     /// <summary>Reused by every delayed return of a perfect-streak effect.</summary>
     private readonly Wait hideWs = Wait.ForSeconds(3f);
 
+    // A break pays one or two coins; their messages are made once rather than formatted inside the contact.
+    private static readonly string[] CoinGainTexts = ["+0", "+1", "+2"];
+
     /// <summary>Perfect breaks in a row.</summary>
     public int m_PerfectNum;
 
@@ -25,7 +28,7 @@ public sealed partial class GamePlay
         if (n >= 1)
         {
             SoundManager.Instance.PlayAudio2(MusicName.hit_coin);
-            m_GameView.ShowMessage("+" + n.ToString(CultureInfo.InvariantCulture));
+            m_GameView.ShowMessage(CoinGainText(n));
         }
 
         Up();
@@ -95,6 +98,9 @@ public sealed partial class GamePlay
         LaunchCoinFrom(player0);
         LaunchCoinFrom(player1);
     }
+
+    private static string CoinGainText(int n) =>
+        n < CoinGainTexts.Length ? CoinGainTexts[n] : "+" + n.ToString(CultureInfo.InvariantCulture);
 
     private void GetPatt(Vector3 p, string poolName)
     {

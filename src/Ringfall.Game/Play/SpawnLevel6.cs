@@ -18,6 +18,11 @@ public sealed class SpawnLevel6 : ISpawn
     private const float SafeAngle = 30f;
     private readonly List<MeshRenderer> renderers = [];
 
+    // A cluster's split of the spawn points, kept between clusters so a lift inside a contact allocates no lists.
+    private readonly List<Transform> far = [];
+    private readonly List<Transform> used = [];
+    private readonly Predicate<Transform> isUsed;
+
     /// <summary>The ring being laid out.</summary>
     public PlatformObj? platformObj;
 
@@ -39,6 +44,7 @@ public sealed class SpawnLevel6 : ISpawn
         m_wall = wall;
         m_yidongwall = yidongwall;
         m_locekd = locked;
+        isUsed = used.Contains;
     }
 
     private static GamePlay Play => GamePlay.Instance!;
@@ -102,8 +108,8 @@ public sealed class SpawnLevel6 : ISpawn
     /// </summary>
     private void SpawnJianCi(List<Transform> lst)
     {
-        var far = new List<Transform>();
-        var used = new List<Transform>();
+        far.Clear();
+        used.Clear();
         foreach (Transform point in lst)
         {
             Vector3 forward = point.Forward;
@@ -131,7 +137,7 @@ public sealed class SpawnLevel6 : ISpawn
             }
         }
 
-        lst.RemoveAll(used.Contains);
+        lst.RemoveAll(isUsed);
     }
 
     private void SpawnYiDongJianCi(Transform parent) => platformObj!.SpwanObjects.Add(PlaceOnAxis(Play.RotateZhangAi, parent));
