@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
+using Ringfall.Game.Content.Geometry;
 using Ringfall.Game.Play;
 
 namespace Ringfall.Game.Autoplay;
@@ -89,8 +90,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
             {
                 float middle = (sector.StartAngle + sector.EndAngle) * 0.5f;
                 float radius = (sector.InnerRadius + sector.OuterRadius) * 0.5f;
-                float radians = middle * Euler.Deg2Rad;
-                return AngleOf(sector.Transform.TransformPoint(new Vector3(MathF.Sin(radians) * radius, 0f, MathF.Cos(radians) * radius)));
+                return AngleOf(sector.Transform.TransformPoint(Parts.OnCircle(radius, middle)));
             }
         }
 

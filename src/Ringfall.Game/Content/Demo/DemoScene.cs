@@ -3,6 +3,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
+using Ringfall.Game.Content.Geometry;
 
 namespace Ringfall.Game.Content.Demo;
 
@@ -43,11 +44,11 @@ public static class DemoScene
         float top = DemoTower.RingThickness * 0.5f;
         var ball = new SceneObject("Ball", parent);
         ball.Transform.LocalPosition = new Vector3(0f, top + 0.55f, -0.85f);
-        DemoTower.AddRenderer(ball, Meshes.Sphere(0.2f), DemoPalette.Ball);
+        Parts.Visual(ball, Meshes.Sphere(0.2f), DemoPalette.Ball);
 
         var shadow = new SceneObject("Ball Shadow", parent);
         shadow.Transform.LocalPosition = new Vector3(0f, top + 0.02f, -0.85f);
-        DemoTower.AddRenderer(shadow, Meshes.Disc(0.16f), DemoPalette.Shadow);
+        Parts.Visual(shadow, Meshes.Disc(0.16f), DemoPalette.Shadow);
 
         var burst = new SceneObject("Burst", parent);
         burst.Transform.LocalPosition = new Vector3(0f, top + 0.05f, -0.85f);
@@ -67,10 +68,9 @@ public static class DemoScene
         (float Angle, float Radius, float Size)[] marks = [(200f, 0.8f, 0.14f), (230f, 1.05f, 0.1f), (250f, 0.65f, 0.12f)];
         foreach ((float angle, float radius, float size) in marks)
         {
-            float a = angle * Euler.Deg2Rad;
             var mark = new SceneObject("Splash", ring);
-            mark.Transform.LocalPosition = new Vector3(MathF.Sin(a) * radius, top, MathF.Cos(a) * radius);
-            DemoTower.AddRenderer(mark, Meshes.Disc(size), DemoPalette.Splash);
+            mark.Transform.LocalPosition = Parts.OnCircle(radius, angle, top);
+            Parts.Visual(mark, Meshes.Disc(size), DemoPalette.Splash);
         }
     }
 }

@@ -8,5 +8,5 @@ public sealed class DemoSpin : Component, IFrameTick
 {
     public float DegreesPerSecond { get; set; } = 20f;
 
-    public void OnFrameTick() => Transform.RotateLocal(Ringfall.Engine.Maths.Axes.Up, DegreesPerSecond * World.Time.DeltaTime);
+    public void OnFrameTick() => Transform.RotateLocal(Axes.Up, DegreesPerSecond * World.Time.DeltaTime);
 }

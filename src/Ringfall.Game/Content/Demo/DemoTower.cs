@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
+using Ringfall.Game.Content.Geometry;
 
 namespace Ringfall.Game.Content.Demo;
 
@@ -28,7 +29,7 @@ internal static class DemoTower
         var tower = new SceneObject("Tower", parent);
         var pole = new SceneObject("Pole", tower.Transform);
         pole.Transform.LocalPosition = new Vector3(0f, -5.5f + (RingThickness * 0.5f) - 0.01f, 0f);
-        AddRenderer(pole, Meshes.Cylinder(PoleRadius, 11f), DemoPalette.Pole);
+        Parts.Visual(pole, Meshes.Cylinder(PoleRadius, 11f), DemoPalette.Pole);
 
         for (int i = 0; i < rings; i++)
         {
@@ -39,7 +40,7 @@ internal static class DemoTower
             {
                 var piece = new SceneObject(kind switch { 1 => "Glass", 2 => "Danger", _ => "Solid" }, ring.Transform);
                 Material material = kind switch { 1 => DemoPalette.Glass, 2 => DemoPalette.Danger, _ => DemoPalette.Ring };
-                AddRenderer(piece, Meshes.Sector(InnerRadius, OuterRadius, RingThickness, start + (Seam * 0.5f), end - (Seam * 0.5f)), material);
+                Parts.Visual(piece, Meshes.Sector(InnerRadius, OuterRadius, RingThickness, start + (Seam * 0.5f), end - (Seam * 0.5f)), material);
             }
 
             if (i % 2 == 1)
@@ -51,23 +52,14 @@ internal static class DemoTower
         return tower;
     }
 
-    public static MeshRenderer AddRenderer(SceneObject sceneObject, Mesh mesh, Material material)
-    {
-        MeshRenderer renderer = sceneObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
-    }
-
     private static void AddSpikes(Transform ring)
     {
         for (int s = 0; s < 3; s++)
         {
-            float angle = (290f + (s * 12f)) * Euler.Deg2Rad;
             float radius = 0.6f + (s % 2 * 0.4f);
             var spike = new SceneObject("Spike", ring);
-            spike.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * radius, RingThickness * 0.5f, MathF.Cos(angle) * radius);
-            AddRenderer(spike, Meshes.Cone(0.09f, 0.22f), DemoPalette.Danger);
+            spike.Transform.LocalPosition = Parts.OnCircle(radius, 290f + (s * 12f), RingThickness * 0.5f);
+            Parts.Visual(spike, Meshes.Cone(0.09f, 0.22f), DemoPalette.Danger);
         }
     }
 }
