@@ -34,8 +34,7 @@ public static class BallTemplates
     public static Template Shadow() => new(ShadowName, root =>
     {
         root.Layer = Layers.IgnoreRaycast;
-        MeshRenderer disc = Parts.Visual(root, Meshes.Disc(0.5f), ShadowMaterial);
-        _ = disc;
+        Parts.Visual(root, Meshes.Disc(0.5f), ShadowMaterial);
     });
 
     public static Template Ball(int skinId, Template shield)

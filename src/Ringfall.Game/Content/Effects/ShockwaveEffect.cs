@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringfall.Engine;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
@@ -29,7 +28,7 @@ public sealed class ShockwaveEffect : Component, IFrameTick
 
     public void OnFrameTick()
     {
-        age += World.Current.Time.DeltaTime;
+        age += World.Time.DeltaTime;
         float t = Math.Clamp(age / Duration, 0f, 1f);
         Apply(t);
         if (t >= 1f)

@@ -108,5 +108,4 @@ public static class GameScenes
         eye.AddComponent<CameraShake>();
         return camera;
     }
-
 }
