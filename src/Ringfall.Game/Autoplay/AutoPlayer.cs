@@ -14,7 +14,7 @@ namespace Ringfall.Game.Autoplay;
 /// on a locked ring, the button) under the ball while keeping walls and spikes out of its way, and on game over
 /// takes the revive or replays. It only queues pointer events; the event system delivers them like a finger's.
 /// </summary>
-public sealed class AutoPlayer : Component, IFrameTick
+public sealed partial class AutoPlayer : Component, IFrameTick
 {
     private const float MaxPixelsPerFrame = 18f;
     private const float AlignedDegrees = 2f;
@@ -26,7 +26,6 @@ public sealed class AutoPlayer : Component, IFrameTick
     private int turningSign;
     private int reviveAttempts;
     private float coveredSeconds;
-    private readonly List<UiButton> buttons = [];
 
     /// <summary>
     /// Puts a bot into the world that survives scene loads and plays every level. A host without input of its own
@@ -128,123 +127,6 @@ public sealed class AutoPlayer : Component, IFrameTick
         {
             hand.MoveBy(pixels, viewport, PlayAreaPoint(viewport));
         }
-    }
-
-    private void OnGameOver(Vector2 viewport)
-    {
-        hand.Lift();
-        if (buttonCooldown > 0f)
-        {
-            return;
-        }
-
-        // Revive while the offer stands; if no video comes, replay once the replay button is up.
-        SceneObject? revive = HudButton("btnVideoLife");
-        SceneObject? replay = HudButton("btnReplay");
-        SceneObject? choice = revive is not null && (reviveAttempts < 3 || replay is null) ? revive : replay;
-        if (choice is not null && Tap(choice, viewport) && ReferenceEquals(choice, revive))
-        {
-            reviveAttempts++;
-        }
-    }
-
-    private void TapButton(string name, Vector2 viewport)
-    {
-        if (buttonCooldown <= 0f && HudButton(name) is { } button)
-        {
-            Tap(button, viewport);
-        }
-    }
-
-    private bool Tap(SceneObject button, Vector2 viewport)
-    {
-        if (UiLayout.ScreenCenterOf(button, viewport) is not { } centre)
-        {
-            return false;
-        }
-
-        hand.Tap(centre);
-        buttonCooldown = 0.8f;
-        return true;
-    }
-
-    private void DismissCover(Vector2 viewport)
-    {
-        SceneObject? cover = EventSystem.RaycastAt(World, viewport, PlayAreaPoint(viewport));
-        if (cover is null || cover.GetComponent<TouchRotate>() is not null)
-        {
-            return;
-        }
-
-        // The nearest enclosing widget that holds buttons is the panel: press its close button, or its first one.
-        for (Transform? level = cover.Transform; level is not null && level.SceneObject.GetComponent<Canvas>() is null; level = level.Parent)
-        {
-            if (PanelButton(level) is { } pick)
-            {
-                Tap(pick.SceneObject, viewport);
-                return;
-            }
-        }
-    }
-
-    private UiButton? PanelButton(Transform panel)
-    {
-        buttons.Clear();
-        panel.SceneObject.GetComponentsInChildren(buttons);
-        UiButton? pick = null;
-        foreach (UiButton button in buttons)
-        {
-            bool closes = button.SceneObject.Name.Contains("Close", StringComparison.OrdinalIgnoreCase);
-            if (button.Interactable && (pick is null || closes))
-            {
-                pick = button;
-                if (closes)
-                {
-                    break;
-                }
-            }
-        }
-
-        buttons.Clear();
-        return pick;
-    }
-
-    private SceneObject? HudButton(string name)
-    {
-        IReadOnlyList<SceneObject> roots = World.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].ActiveSelf && FindActive(roots[i].Transform, name) is { } found)
-            {
-                return found.GetComponent<UiButton>() is { Interactable: true } ? found : null;
-            }
-        }
-
-        return null;
-    }
-
-    private static SceneObject? FindActive(Transform parent, string name)
-    {
-        for (int i = 0; i < parent.ChildCount; i++)
-        {
-            Transform child = parent.GetChild(i);
-            if (!child.SceneObject.ActiveSelf)
-            {
-                continue;
-            }
-
-            if (string.Equals(child.Name, name, StringComparison.Ordinal))
-            {
-                return child.SceneObject;
-            }
-
-            if (FindActive(child, name) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
     }
 
     private static float TopHeight(GamePlay play) =>
