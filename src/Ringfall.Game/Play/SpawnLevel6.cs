@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringfall.Engine.Logging;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Rendering;
@@ -13,7 +12,7 @@ namespace Ringfall.Game.Play;
 /// or a wall, perhaps a lock with its button, and perhaps coins, all placed relative to where the ball is then.
 /// Fixed hazards never come within 30 degrees of the ball's side of the tower.
 /// </summary>
-public sealed class SpawnLevel6 : ISpawn
+public sealed partial class SpawnLevel6 : ISpawn
 {
     private const float SafeAngle = 30f;
     private readonly List<MeshRenderer> renderers = [];
@@ -138,96 +137,6 @@ public sealed class SpawnLevel6 : ISpawn
         }
 
         lst.RemoveAll(isUsed);
-    }
-
-    private void SpawnYiDongJianCi(Transform parent) => platformObj!.SpwanObjects.Add(PlaceOnAxis(Play.RotateZhangAi, parent));
-
-    private void SpawnYiDongWall(Transform parent)
-    {
-        SceneObject movingWall = PlaceOnAxis(Play.RotateWall, parent);
-        Paint(movingWall);
-        platformObj!.SpwanObjects.Add(movingWall);
-    }
-
-    // Placed on the tower's axis while the lift that brought the ring up has just begun, so once it ends the
-    // obstacle stands one ring height above the ring's origin.
-    private static SceneObject PlaceOnAxis(Template template, Transform parent)
-    {
-        SceneObject placed = template.Copy(parent);
-        placed.Transform.Position = Vector3.Zero;
-        placed.Transform.Rotation = Euler.ToRotation(0f, GameRandom.Range(-60, 60), 0f);
-        return placed;
-    }
-
-    private void SpawnWall(Transform[] wallPoints)
-    {
-        Transform? nearest = null;
-        float smallest = float.MaxValue;
-        foreach (Transform point in wallPoints)
-        {
-            float angle = Angle(point.Forward, dir);
-            if (angle < smallest)
-            {
-                smallest = angle;
-                nearest = point;
-            }
-        }
-
-        if (nearest is null || smallest <= SafeAngle)
-        {
-            return;
-        }
-
-        SceneObject wall = Place(Play.Wall, nearest, Vector3.Zero);
-        wall.Transform.LocalScale = Vector3.One;
-        Paint(wall);
-        platformObj!.SpwanObjects.Add(wall);
-    }
-
-    private void SpwanLockObj(PlatformObj ring)
-    {
-        Transform? nearest = null;
-        float best = float.MaxValue;
-        Vector3 lockPosition = ring.m_locked.Position;
-        foreach (Transform point in ring.SpawnPoints)
-        {
-            float distance = Vector3.Distance(point.Position, lockPosition);
-            if (distance < best)
-            {
-                best = distance;
-                nearest = point;
-            }
-        }
-
-        if (nearest is null)
-        {
-            Log.Warning($"Ring '{ring.SceneObject.Name}' has no spawn point left for a lock button; no lock placed.");
-            return;
-        }
-
-        SceneObject button = Place(Play.AnNui, nearest, Play.ZhangAiPos);
-        ring.SpawnPoints.Remove(nearest);
-        button.Transform.GetChild(0).SceneObject.GetComponent<AnNuiObj>()!.Init(ring.OnAnNuiCol);
-
-        ring.SpwanObjects.Add(Place(Play.LockedObj, ring.m_locked, Vector3.Zero));
-        ring.locked = true;
-    }
-
-    private static void SpawnCoins(List<Transform> lst)
-    {
-        if (GameRandom.Range(0, 10) < 4)
-        {
-            return;
-        }
-
-        int n = GameRandom.Range(1, 3);
-        // i and the shrinking list together mean two points left give one coin, as the layout was tuned.
-        for (int i = 0; i < lst.Count && n > 0; i++, n--)
-        {
-            int p = GameRandom.Range(0, lst.Count);
-            Place(Play.CoinObj, lst[p], Play.CoinsPos);
-            lst.RemoveAt(p);
-        }
     }
 
     private void Paint(SceneObject placed)
