@@ -14,7 +14,7 @@ public sealed partial class GamePlay
     public Vector3 currentPos;
 
     /// <summary>One ring height.</summary>
-    public Vector3 tierPos = new(0f, 0.18f, 0f);
+    public Vector3 tierPos = new(0f, RingHeight, 0f);
 
     public void OnFrameTick()
     {
