@@ -29,7 +29,7 @@ public class FrameLoopBench
         ticking = new World(new ManualClock());
         for (int i = 0; i < Count; i++)
         {
-            new SceneObject(ticking, "ticker" + i).AddComponent<Ticker>();
+            new SceneObject(ticking, "ticker" + i).Add<Ticker>();
         }
 
         tweening = new World(new ManualClock());
@@ -37,10 +37,10 @@ public class FrameLoopBench
         {
             var coin = new SceneObject(tweening, "coin" + i);
             tweening.Tweens.MoveBy(coin.Transform, new Vector3(0f, 0.25f, 0f), 1f)
-                .SetEase(Ease.Linear).SetLoops(-1, LoopType.PingPong).SetLegDelay(0.1f);
+                .EaseWith(Ease.Linear).Repeat(-1, RepeatStyle.BackAndForth).RestBetweenLegs(0.1f);
         }
 
-        shake = new SceneObject(tweening, "camera").AddComponent<CameraShake>();
+        shake = new SceneObject(tweening, "camera").Add<CameraShake>();
 
         // Past the start steps and the first growth of every list: the steady state.
         for (int i = 0; i < 10; i++)

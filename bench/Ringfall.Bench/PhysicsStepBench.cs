@@ -1,7 +1,7 @@
-using Ringfall.Engine.Maths;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Ringfall.Engine;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Timing;
@@ -32,7 +32,7 @@ public class PhysicsStepBench
             for (int part = 0; part < 10; part++)
             {
                 var partObject = new SceneObject("part", ringObject.Transform) { Tag = "Platform" };
-                SectorCollider sector = partObject.AddComponent<SectorCollider>();
+                SectorCollider sector = partObject.Add<SectorCollider>();
                 sector.InnerRadius = 0.5f;
                 sector.OuterRadius = 1.6f;
                 sector.StartAngle = part * 36f;
@@ -44,18 +44,18 @@ public class PhysicsStepBench
             {
                 var coin = new SceneObject("coin", ringObject.Transform) { Tag = "Coins" };
                 coin.Transform.LocalPosition = new Vector3(1.2f * MathF.Sin(ring), 0.15f, 1.2f * MathF.Cos(ring));
-                BoxCollider box = coin.AddComponent<BoxCollider>();
+                BoxCollider box = coin.Add<BoxCollider>();
                 box.Size = new Vector3(0.15f, 0.15f, 0.05f);
-                box.IsTrigger = true;
+                box.IsVolume = true;
             }
         }
 
         var ballObject = new SceneObject("ball");
         ballObject.Transform.Position = new Vector3(0f, 0.6f, 1.2f);
-        ballObject.AddComponent<SphereCollider>().Radius = 0.2f;
-        RigidBody body = ballObject.AddComponent<RigidBody>();
+        ballObject.Add<SphereCollider>().Radius = 0.2f;
+        RigidBody body = ballObject.Add<RigidBody>();
         body.PositionLocks = AxisLock.X | AxisLock.Z;
-        ballObject.AddComponent<Hopper>();
+        ballObject.Add<Hopper>();
         ball = ballObject.Transform;
         for (int i = 0; i < 200; i++)
         {
@@ -86,10 +86,10 @@ public class PhysicsStepBench
         float sum = 0f;
         for (int r = 0; r < tower.ChildCount; r++)
         {
-            Transform ring = tower.GetChild(r);
+            Transform ring = tower.ChildAt(r);
             for (int p = 0; p < ring.ChildCount; p++)
             {
-                sum += ring.GetChild(p).WorldMatrix.M41;
+                sum += ring.ChildAt(p).WorldMatrix.M41;
             }
         }
 
@@ -106,9 +106,9 @@ public class PhysicsStepBench
     /// <summary>Keeps the ball bouncing on the top ring like the game's hop.</summary>
     private sealed class Hopper : Component, IContactListener
     {
-        public void OnContactEnter(in Contact contact)
+        public void OnContactMade(in Contact contact)
         {
-            RigidBody body = GetComponent<RigidBody>()!;
+            RigidBody body = Find<RigidBody>()!;
             body.Velocity = Vector3.Zero;
             body.AddImpulse(new Vector3(0f, 5f, 0f));
         }

@@ -82,14 +82,14 @@ public sealed class World
         Lifecycle.FlushStarts();
 
         physicsAccumulator += Time.DeltaTime;
-        while (physicsAccumulator >= Time.FixedDeltaTime)
+        while (physicsAccumulator >= Time.PhysicsStep)
         {
-            physicsAccumulator -= Time.FixedDeltaTime;
+            physicsAccumulator -= Time.PhysicsStep;
             Time.InPhysicsStep = true;
             try
             {
                 Lifecycle.PhysicsTicks.ForEach(static tick => tick.OnPhysicsTick());
-                Physics.Step(Time.FixedDeltaTime);
+                Physics.Step(Time.PhysicsStep);
             }
             finally
             {
@@ -101,8 +101,8 @@ public sealed class World
 
         Lifecycle.FlushStarts();
         Lifecycle.FrameTicks.ForEach(static tick => tick.OnFrameTick());
-        Routines.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
-        Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Routines.Advance(Time.DeltaTime, Time.RealDeltaTime);
+        Tweens.Advance(Time.DeltaTime, Time.RealDeltaTime);
         Lifecycle.FlushStarts(); // what routines and tweens created starts before its first late tick
         Lifecycle.LateTicks.ForEach(static tick => tick.OnLateTick());
         AfterLateTick?.Invoke();
@@ -143,14 +143,14 @@ public sealed class World
     {
         foreach (SceneObject sceneObject in all)
         {
-            if (sceneObject.Destroyed || !sceneObject.ActiveInHierarchy)
+            if (sceneObject.Destroyed || !sceneObject.IsLive)
             {
                 continue;
             }
 
             foreach (Component component in sceneObject.Components)
             {
-                if (component is T match && component.IsActiveAndEnabled)
+                if (component is T match && component.IsLive)
                 {
                     results.Add(match);
                 }

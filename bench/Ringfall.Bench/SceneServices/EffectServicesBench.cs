@@ -34,9 +34,9 @@ public class EffectServicesBench
     public bool PoolRoundTrip()
     {
         SceneObject splash = PoolManager.Instance.GetObject("Splash")!;
-        splash.SetActive(true);
+        splash.Switch(true);
         PoolManager.Instance.HideObject(splash);
-        return splash.ActiveSelf;
+        return splash.IsOn;
     }
 
     [Benchmark]

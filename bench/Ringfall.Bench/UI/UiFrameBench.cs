@@ -25,23 +25,23 @@ public class UiFrameBench
     public void Setup()
     {
         world = new World(new ManualClock());
-        canvas = new SceneObject("HUD").AddComponent<Canvas>();
+        canvas = new SceneObject("HUD").Add<Canvas>();
         var area = new SceneObject("Input Area", canvas.Transform);
-        area.AddComponent<UiRect>().FillParent = true;
-        area.AddComponent<DragSink>();
+        area.Add<UiRect>().FillParent = true;
+        area.Add<DragSink>();
         for (int i = 0; i < 40; i++)
         {
             var panel = new SceneObject("Panel" + i, canvas.Transform);
-            panel.AddComponent<UiRect>().Size = new Vector2(200f, 80f);
+            panel.Add<UiRect>().Size = new Vector2(200f, 80f);
             panel.Transform.LocalPosition = new Vector3(-400f + (i * 20f), 800f - (i * 30f), 0f);
-            panel.AddComponent<UiImage>().CornerRadius = 20f;
+            panel.Add<UiImage>().CornerRadius = 20f;
             var label = new SceneObject("Text", panel.Transform);
-            label.AddComponent<UiRect>().FillParent = true;
-            label.AddComponent<UiText>().Text = "Level " + i;
+            label.Add<UiRect>().FillParent = true;
+            label.Add<UiText>().Text = "Level " + i;
         }
 
         PointerInput.Press(new Vector2(270f, 900f));
-        EventSystem.Dispatch(world, Viewport);
+        PointerRouter.Dispatch(world, Viewport);
     }
 
     [Benchmark]
@@ -56,16 +56,16 @@ public class UiFrameBench
     {
         x = x > 500f ? 10f : x + 3f;
         PointerInput.Move(new Vector2(x, 900f));
-        EventSystem.Dispatch(world, Viewport);
+        PointerRouter.Dispatch(world, Viewport);
     }
 
-    private sealed class DragSink : Component, IPointerDownHandler, IDragHandler
+    private sealed class DragSink : Component, IPressTarget, IDragTarget
     {
-        public void OnPointerDown(PointerEventData eventData)
+        public void OnPress(PointerGesture gesture)
         {
         }
 
-        public void OnDrag(PointerEventData eventData)
+        public void OnDragMove(PointerGesture gesture)
         {
         }
     }

@@ -19,26 +19,26 @@ internal static class RenderCheckScene
 
     public static void Build(World world)
     {
-        RenderSettings.AmbientColor = Rgba.Black;
+        SceneLighting.AmbientColor = Rgba.Black;
 
         var eye = new SceneObject(world, "Camera");
         eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        eye.AddComponent<Camera>().FieldOfView = 40f;
-        eye.AddComponent<BackgroundRenderer>().Sprite = Sprite.Gradient(Top, Bottom);
+        eye.Add<Camera>().FieldOfView = 40f;
+        eye.Add<BackgroundRenderer>().Sprite = Sprite.Gradient(Top, Bottom);
 
         var light = new SceneObject(world, "Light");
-        light.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f); // shines towards -x, lighting faces turned to +x
-        light.AddComponent<DirectionalLight>().Color = Rgba.White;
+        light.Transform.LocalAngles = new Vector3(0f, -90f, 0f); // shines towards -x, lighting faces turned to +x
+        light.Add<DirectionalLight>().Color = Rgba.White;
 
         var cube = new SceneObject(world, "Red Cube");
         cube.Transform.LocalPosition = new Vector3(1.1f, 0f, 0f);
-        MeshRenderer cubeRenderer = cube.AddComponent<MeshRenderer>();
+        MeshRenderer cubeRenderer = cube.Add<MeshRenderer>();
         cubeRenderer.Mesh = Meshes.Box(0.9f);
         cubeRenderer.Material = new Material { Color = new Rgba(1f, 0f, 0f), Unlit = true };
 
         var sphere = new SceneObject(world, "Lit Sphere");
         sphere.Transform.LocalPosition = new Vector3(-1.1f, 0f, 0f);
-        MeshRenderer sphereRenderer = sphere.AddComponent<MeshRenderer>();
+        MeshRenderer sphereRenderer = sphere.Add<MeshRenderer>();
         sphereRenderer.Mesh = Meshes.Sphere(0.6f);
         sphereRenderer.Material = Material.Create(Rgba.White);
     }

@@ -142,7 +142,7 @@ internal sealed class WindowedHost
 
     private void ApplyFrameRate(World world)
     {
-        int wanted = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
+        int wanted = world.Time.FrameRateGoal > 0 ? world.Time.FrameRateGoal : DefaultFrameRate;
         if (wanted != appliedFrameRate)
         {
             Raylib.SetTargetFPS(wanted);

@@ -36,7 +36,7 @@ public static class DesktopInput
         var size = new Vector2(viewport.Width, viewport.Height);
         KeyPresses.Collect();
         PumpMouse(viewport);
-        bool typing = EventSystem.FocusedInput is not null;
+        bool typing = PointerRouter.FocusedInput is not null;
         if (typing)
         {
             Keys.Lift();
@@ -53,7 +53,7 @@ public static class DesktopInput
             }
         }
 
-        EventSystem.Dispatch(world, size);
+        PointerRouter.Dispatch(world, size);
         AudioOutput.Current.Pump();
     }
 

@@ -24,12 +24,12 @@ public static class InputProbeScene
     public static void Build(World world)
     {
         DemoScene.Build(world);
-        Canvas canvas = new SceneObject(world, "Probe Canvas").AddComponent<Canvas>();
+        Canvas canvas = new SceneObject(world, "Probe Canvas").Add<Canvas>();
         Transform root = canvas.Transform;
 
         var area = new SceneObject("Input Area", root);
-        area.AddComponent<UiRect>().FillParent = true;
-        area.AddComponent<ProbeRecorder>();
+        area.Add<UiRect>().FillParent = true;
+        area.Add<ProbeRecorder>();
 
         UiText title = Text(root, "Title", "RINGFALL", 120f, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(900f, 160f));
         title.OutlineWidth = 5f;
@@ -38,11 +38,11 @@ public static class InputProbeScene
             .ShadowOffset = new Vector2(0f, -4f);
 
         var sound = new SceneObject(world, "Probe Sound");
-        AudioSource music = sound.AddComponent<AudioSource>();
+        AudioSource music = sound.Add<AudioSource>();
         music.Loop = true;
         music.Clip = Resources.Load<AudioClip>("Audio/music");
         music.PlayOnCreate = true;
-        AudioSource effects = sound.AddComponent<AudioSource>();
+        AudioSource effects = sound.Add<AudioSource>();
         AudioClip? coin = Resources.Load<AudioClip>("Audio/hit_coin");
 
         UiButton play = Button(root, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(0f, 420f));
@@ -67,7 +67,7 @@ public static class InputProbeScene
     private static UiText Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box)
     {
         SceneObject node = Node(parent, name, anchor, position, box);
-        UiText label = node.AddComponent<UiText>();
+        UiText label = node.Add<UiText>();
         label.Text = text;
         label.FontSize = size;
         return label;
@@ -76,16 +76,16 @@ public static class InputProbeScene
     private static UiButton Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position)
     {
         SceneObject node = Node(parent, name, anchor, position, new Vector2(520f, 170f));
-        UiImage face = node.AddComponent<UiImage>();
+        UiImage face = node.Add<UiImage>();
         face.Color = Rgba.FromHex("#FFB020");
         face.GradientBottom = Rgba.FromHex("#FF7A1A");
         face.CornerRadius = 85f;
         face.ShadowSize = 30f;
         face.ShadowColor = new Rgba(0f, 0f, 0f, 0.3f);
-        UiButton button = node.AddComponent<UiButton>();
+        UiButton button = node.Add<UiButton>();
         var label = new SceneObject("Text", node.Transform);
-        label.AddComponent<UiRect>().FillParent = true;
-        UiText text = label.AddComponent<UiText>();
+        label.Add<UiRect>().FillParent = true;
+        UiText text = label.Add<UiText>();
         text.Text = caption;
         text.FontSize = 78f;
         text.ShadowOffset = new Vector2(0f, -4f);
@@ -95,44 +95,44 @@ public static class InputProbeScene
     private static void Bar(Transform parent)
     {
         SceneObject track = Node(parent, "Progress", new Vector2(0.5f, 1f), new Vector2(0f, -470f), new Vector2(760f, 44f));
-        UiImage back = track.AddComponent<UiImage>();
+        UiImage back = track.Add<UiImage>();
         back.Color = new Rgba(1f, 1f, 1f, 0.35f);
         back.CornerRadius = 22f;
         var fill = new SceneObject("Fill", track.Transform);
-        fill.AddComponent<UiRect>().FillParent = true;
-        UiImage bar = fill.AddComponent<UiImage>();
+        fill.Add<UiRect>().FillParent = true;
+        UiImage bar = fill.Add<UiImage>();
         bar.Color = Rgba.FromHex("#4CD964");
         bar.CornerRadius = 22f;
-        bar.Fill = FillMethod.Horizontal;
-        bar.FillAmount = 0.62f;
+        bar.Fill = FillShape.Horizontal;
+        bar.FillFraction = 0.62f;
     }
 
     private static void Timer(Transform parent)
     {
         SceneObject ring = Node(parent, "Timer", new Vector2(1f, 1f), new Vector2(-120f, -120f), new Vector2(150f, 150f));
-        UiImage back = ring.AddComponent<UiImage>();
+        UiImage back = ring.Add<UiImage>();
         back.Color = new Rgba(0f, 0f, 0f, 0.35f);
         back.CornerRadius = 75f;
         var fill = new SceneObject("Fill", ring.Transform);
-        UiRect fillRect = fill.AddComponent<UiRect>();
+        UiRect fillRect = fill.Add<UiRect>();
         fillRect.FillParent = true;
         fillRect.FillMargin = new Vector2(-16f, -16f);
-        UiImage pie = fill.AddComponent<UiImage>();
+        UiImage pie = fill.Add<UiImage>();
         pie.Color = Rgba.FromHex("#FF3B5C");
         pie.CornerRadius = 60f;
-        pie.Fill = FillMethod.Radial;
-        pie.FillAmount = 0.7f;
+        pie.Fill = FillShape.Radial;
+        pie.FillFraction = 0.7f;
     }
 
     private static void Field(Transform parent)
     {
         SceneObject box = Node(parent, "Name Field", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(760f, 130f));
-        UiImage face = box.AddComponent<UiImage>();
+        UiImage face = box.Add<UiImage>();
         face.Color = Rgba.White;
         face.CornerRadius = 30f;
         face.BorderWidth = 5f;
         face.BorderColor = Rgba.FromHex("#3A7BFF");
-        UiTextInput input = box.AddComponent<UiTextInput>();
+        UiTextInput input = box.Add<UiTextInput>();
         input.Placeholder = "User";
         input.CharacterLimit = 20;
         input.ValueChanged += value => Probe("text " + value);
@@ -142,7 +142,7 @@ public static class InputProbeScene
     private static SceneObject Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var node = new SceneObject(name, parent);
-        UiRect rect = node.AddComponent<UiRect>();
+        UiRect rect = node.Add<UiRect>();
         rect.Anchor = anchor;
         rect.Size = size;
         rect.SetPosition(position.X, position.Y);

@@ -6,17 +6,17 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Desktop.Input;
 
 /// <summary>The full-screen area's recorder: presses, drags and releases in viewport pixels, and back requests.</summary>
-internal sealed class ProbeRecorder : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IBackButtonListener
+internal sealed class ProbeRecorder : Component, IPressTarget, IReleaseTarget, IDragTarget, IBackButtonListener
 {
-    public void OnPointerDown(PointerEventData eventData) => InputProbeScene.Probe("down " + At(eventData) + (eventData.IsVirtual ? " keys" : ""));
+    public void OnPress(PointerGesture gesture) => InputProbeScene.Probe("down " + At(gesture) + (gesture.IsVirtual ? " keys" : ""));
 
-    public void OnPointerUp(PointerEventData eventData) => InputProbeScene.Probe("up " + At(eventData));
+    public void OnRelease(PointerGesture gesture) => InputProbeScene.Probe("up " + At(gesture));
 
-    public void OnDrag(PointerEventData eventData) =>
-        InputProbeScene.Probe(string.Create(CultureInfo.InvariantCulture, $"drag {At(eventData)} dx {eventData.Delta.X:0}"));
+    public void OnDragMove(PointerGesture gesture) =>
+        InputProbeScene.Probe(string.Create(CultureInfo.InvariantCulture, $"drag {At(gesture)} dx {gesture.Delta.X:0}"));
 
     public void OnBackPressed() => InputProbeScene.Probe("back");
 
-    private static string At(PointerEventData e) =>
+    private static string At(PointerGesture e) =>
         string.Create(CultureInfo.InvariantCulture, $"{e.ScreenPosition.X:0},{e.ScreenPosition.Y:0}");
 }

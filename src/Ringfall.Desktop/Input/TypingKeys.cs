@@ -73,7 +73,7 @@ internal static class TypingKeys
             KeyboardInput.Press(EditKey.SelectAll);
         }
 
-        if (KeyPresses.PressedOnce(KeyboardKey.C) && EventSystem.FocusedInput is { SelectionLength: > 0 } field)
+        if (KeyPresses.PressedOnce(KeyboardKey.C) && PointerRouter.FocusedInput is { SelectionLength: > 0 } field)
         {
             Raylib.SetClipboardText(field.SelectedText);
         }

@@ -1,8 +1,8 @@
-using Ringfall.Engine.Maths;
 using System.Numerics;
 using Raylib_cs;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Desktop.Rendering;

@@ -43,7 +43,7 @@ internal sealed class SceneCollector
         }
 
         // The camera enabled last wins, as long as it is in this world and still taking part.
-        if (EngineCamera.Main is { IsActiveAndEnabled: true } main && ReferenceEquals(main.World, world))
+        if (EngineCamera.Primary is { IsLive: true } main && ReferenceEquals(main.World, world))
         {
             Camera = main;
         }
@@ -61,7 +61,7 @@ internal sealed class SceneCollector
 
     private void Visit(SceneObject sceneObject)
     {
-        if (!sceneObject.ActiveSelf || !sceneObject.Exists)
+        if (!sceneObject.IsOn || !sceneObject.Exists)
         {
             return;
         }
@@ -70,7 +70,7 @@ internal sealed class SceneCollector
         for (int i = 0; i < components.Count; i++)
         {
             Component component = components[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.IsLive)
             {
                 continue;
             }
@@ -98,7 +98,7 @@ internal sealed class SceneCollector
         Transform transform = sceneObject.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Visit(transform.GetChild(i).SceneObject);
+            Visit(transform.ChildAt(i).SceneObject);
         }
     }
 

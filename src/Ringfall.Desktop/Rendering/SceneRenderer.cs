@@ -119,7 +119,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void SetLights(in ViewSetup view)
     {
-        Vector3 ambient = ColorConvert.ToVector(RenderSettings.AmbientColor);
+        Vector3 ambient = ColorConvert.ToVector(SceneLighting.AmbientColor);
         Vector3 lightColor = Vector3.Zero;
         Vector3 lightDirection = Axes.Down;
         if (collector.Light is { } light)

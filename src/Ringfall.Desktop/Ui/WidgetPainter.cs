@@ -88,11 +88,11 @@ internal sealed class WidgetPainter
         Color bottom = UiColors.ToRay(image.GradientBottom ?? image.Color, tint);
         switch (image.Fill)
         {
-            case FillMethod.Radial:
-                shapes.Radial(r.X, r.Y, r.Width, r.Height, radius, image.FillAmount, top);
+            case FillShape.Radial:
+                shapes.Radial(r.X, r.Y, r.Width, r.Height, radius, image.FillFraction, top);
                 return;
-            case FillMethod.Horizontal when image.FillAmount < 1f:
-                if (image.FillAmount > 0f && UiClip.Begin(r with { Width = r.Width * image.FillAmount }, viewport))
+            case FillShape.Horizontal when image.FillFraction < 1f:
+                if (image.FillFraction > 0f && UiClip.Begin(r with { Width = r.Width * image.FillFraction }, viewport))
                 {
                     FillWithBorder(image, r, radius, unit, top, bottom, tint);
                     UiClip.End(viewport);
@@ -108,7 +108,7 @@ internal sealed class WidgetPainter
     /// <summary>A sprite stretched over the rectangle and tinted; a horizontal fill crops it from the right.</summary>
     private static void PaintSprite(Texture2D texture, UiImage image, ScreenRect r, Color tint)
     {
-        float amount = image.Fill == FillMethod.Horizontal ? image.FillAmount : 1f;
+        float amount = image.Fill == FillShape.Horizontal ? image.FillFraction : 1f;
         if (amount <= 0f || tint.A == 0)
         {
             return;

@@ -49,7 +49,7 @@ public sealed class AudioSource : Component
 
     public bool PlayOnCreate { get; set; }
 
-    public bool IsPlaying => IsActiveAndEnabled && AudioOutput.Current.IsPlaying(this);
+    public bool IsPlaying => IsLive && AudioOutput.Current.IsPlaying(this);
 
     /// <summary>The loudness the output should use: the volume, or 0 while muted.</summary>
     public float EffectiveVolume => mute ? 0f : volume;
@@ -58,7 +58,7 @@ public sealed class AudioSource : Component
 
     public void Play()
     {
-        if (Clip is not null && IsActiveAndEnabled)
+        if (Clip is not null && IsLive)
         {
             AudioOutput.Current.Play(this, Clip);
         }
@@ -66,7 +66,7 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip clip)
     {
-        if (IsActiveAndEnabled)
+        if (IsLive)
         {
             AudioOutput.Current.PlayOneShot(this, clip);
         }

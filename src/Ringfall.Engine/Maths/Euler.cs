@@ -5,11 +5,11 @@ namespace Ringfall.Engine.Maths;
 /// <summary>Euler angles in degrees, applied z first, then x, then y (roll, pitch, yaw).</summary>
 public static class Euler
 {
-    public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
+    public const float RadiansPerDegree = MathF.PI / 180f;
+    public const float DegreesPerRadian = 180f / MathF.PI;
 
     public static Quaternion ToRotation(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * Deg2Rad, x * Deg2Rad, z * Deg2Rad);
+        Quaternion.CreateFromYawPitchRoll(y * RadiansPerDegree, x * RadiansPerDegree, z * RadiansPerDegree);
 
     public static Quaternion ToRotation(Vector3 degrees) => ToRotation(degrees.X, degrees.Y, degrees.Z);
 
@@ -34,7 +34,7 @@ public static class Euler
             z = 0f;
         }
 
-        return new Vector3(Wrap360(x * Rad2Deg), Wrap360(y * Rad2Deg), Wrap360(z * Rad2Deg));
+        return new Vector3(Wrap360(x * DegreesPerRadian), Wrap360(y * DegreesPerRadian), Wrap360(z * DegreesPerRadian));
     }
 
     public static float Wrap360(float degrees)
@@ -49,14 +49,14 @@ public static class Euler
     }
 
     /// <summary>Signed difference b - a folded into (-180, 180].</summary>
-    public static float DeltaAngle(float a, float b)
+    public static float ShortestTurn(float a, float b)
     {
         float delta = Wrap360(b - a);
         return delta > 180f ? delta - 360f : delta;
     }
 
-    public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg2Rad);
+    public static Quaternion AboutAxis(float degrees, Vector3 axis) =>
+        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * RadiansPerDegree);
 
     /// <summary>Normalised linear blend of two rotations, taking the shorter way.</summary>
     public static Quaternion Nlerp(Quaternion from, Quaternion to, float t)

@@ -47,13 +47,13 @@ public abstract class Component
         }
     }
 
-    public bool IsActiveAndEnabled => Live;
+    public bool IsLive => Live;
 
     internal void Attach(SceneObject sceneObject) => owner = sceneObject;
 
-    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? Find<T>() where T : class => SceneObject.Find<T>();
 
-    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+    public T Add<T>() where T : Component, new() => SceneObject.Add<T>();
 
     public Routines.Routine StartRoutine(IEnumerator<Routines.Wait> body) => World.Routines.Start(body, this);
 

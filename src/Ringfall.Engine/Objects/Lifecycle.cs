@@ -53,7 +53,7 @@ internal sealed class Lifecycle
 
     public void HierarchyActivityChanged(SceneObject root)
     {
-        bool active = root.ActiveInHierarchy;
+        bool active = root.IsLive;
         // Index loops, not foreach: the lists are exposed as read-only interfaces, whose enumerators are boxed,
         // and this runs every time a pooled effect or coin is switched on or off.
         IReadOnlyList<Component> components = root.Components;
@@ -78,8 +78,8 @@ internal sealed class Lifecycle
         Transform parent = root.Transform;
         for (int i = 0; i < parent.ChildCount; i++)
         {
-            Transform child = parent.GetChild(i);
-            if (child.SceneObject.ActiveSelf)
+            Transform child = parent.ChildAt(i);
+            if (child.SceneObject.IsOn)
             {
                 HierarchyActivityChanged(child.SceneObject);
             }
@@ -94,7 +94,7 @@ internal sealed class Lifecycle
         }
 
         SceneObject owner = component.SceneObject;
-        bool shouldLive = component.Enabled && !component.Gone && !owner.Destroyed && owner.ActiveInHierarchy;
+        bool shouldLive = component.Enabled && !component.Gone && !owner.Destroyed && owner.IsLive;
         if (shouldLive == component.Live)
         {
             return;
@@ -169,7 +169,7 @@ internal sealed class Lifecycle
     {
         for (int i = sceneObject.Transform.ChildCount - 1; i >= 0; i--)
         {
-            DestroyTree(sceneObject.Transform.GetChild(i).SceneObject);
+            DestroyTree(sceneObject.Transform.ChildAt(i).SceneObject);
         }
 
         sceneObject.Destroyed = true;
@@ -198,7 +198,7 @@ internal sealed class Lifecycle
 
     private void TryCreate(Component component)
     {
-        if (component.Created || component.Gone || !component.SceneObject.ActiveInHierarchy)
+        if (component.Created || component.Gone || !component.SceneObject.IsLive)
         {
             return;
         }

@@ -22,7 +22,7 @@ public sealed class SceneObject
         world.Register(this);
         if (parent is not null)
         {
-            Transform.SetParent(parent, worldPositionStays: false);
+            Transform.SetParent(parent, keepWorldPose: false);
         }
     }
 
@@ -30,16 +30,16 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = "None";
 
     /// <summary>Layer index 0..31; ray casts and contacts filter by it.</summary>
     public int Layer { get; set; }
 
     public Transform Transform { get; }
 
-    public bool ActiveSelf => activeSelf;
+    public bool IsOn => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy);
+    public bool IsLive => activeSelf && (Transform.Parent is null || Transform.Parent.SceneObject.IsLive);
 
     /// <summary>Still in the scene. Turns false at the end of the frame in which the object was destroyed.</summary>
     public bool Exists => !Destroyed;
@@ -49,18 +49,18 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
-    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+    public bool HasTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
-    public void SetActive(bool value)
+    public void Switch(bool value)
     {
         if (activeSelf == value)
         {
             return;
         }
 
-        bool wasActive = ActiveInHierarchy;
+        bool wasActive = IsLive;
         activeSelf = value;
-        if (wasActive != ActiveInHierarchy)
+        if (wasActive != IsLive)
         {
             World.Lifecycle.HierarchyActivityChanged(this);
         }
@@ -74,11 +74,11 @@ public sealed class SceneObject
         SurvivesSceneLoad = true;
         if (Transform.Parent is not null)
         {
-            Transform.SetParent(null, worldPositionStays: true);
+            Transform.SetParent(null, keepWorldPose: true);
         }
     }
 
-    public T AddComponent<T>() where T : Component, new()
+    public T Add<T>() where T : Component, new()
     {
         var component = new T();
         component.Attach(this);
@@ -87,7 +87,7 @@ public sealed class SceneObject
         return component;
     }
 
-    public T? GetComponent<T>() where T : class
+    public T? Find<T>() where T : class
     {
         foreach (Component component in components)
         {
@@ -100,14 +100,14 @@ public sealed class SceneObject
         return null;
     }
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? FindInTree<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (!includeInactive && !IsLive)
         {
             return null;
         }
 
-        T? own = GetComponent<T>();
+        T? own = Find<T>();
         if (own is not null)
         {
             return own;
@@ -115,7 +115,7 @@ public sealed class SceneObject
 
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            T? found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
+            T? found = Transform.ChildAt(i).SceneObject.FindInTree<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -125,9 +125,9 @@ public sealed class SceneObject
         return null;
     }
 
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    public void CollectInTree<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (!includeInactive && !IsLive)
         {
             return;
         }
@@ -142,7 +142,7 @@ public sealed class SceneObject
 
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
+            Transform.ChildAt(i).SceneObject.CollectInTree(results, includeInactive);
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class Transform
         }
     }
 
-    public Vector3 LocalEulerAngles
+    public Vector3 LocalAngles
     {
         get => Euler.FromRotation(localRotation);
         set => LocalRotation = Euler.ToRotation(value);
@@ -67,7 +67,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is null ? localPosition : WorldMatrix.Translation;
-        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.ToLocalPoint(value);
     }
 
     public Quaternion Rotation
@@ -76,14 +76,14 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
-    public Vector3 EulerAngles
+    public Vector3 Angles
     {
         get => Euler.FromRotation(Rotation);
         set => Rotation = Euler.ToRotation(value);
     }
 
     /// <summary>World scale, ignoring any shear that rotated, unevenly scaled parents would cause.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 WorldScale => Parent is null ? localScale : localScale * Parent.WorldScale;
 
     public Matrix4x4 WorldMatrix
     {
@@ -107,36 +107,36 @@ public sealed class Transform
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 ToLocalPoint(Vector3 world)
     {
         Matrix4x4.Invert(WorldMatrix, out Matrix4x4 inverse);
         return Vector3.Transform(world, inverse);
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 ToLocalDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns about an axis given in the object's own frame.</summary>
     public void RotateLocal(Vector3 axis, float degrees) =>
-        LocalRotation = Quaternion.Concatenate(Euler.AngleAxis(degrees, axis), localRotation);
+        LocalRotation = Quaternion.Concatenate(Euler.AboutAxis(degrees, axis), localRotation);
 
     /// <summary>Turns about an axis given in world space.</summary>
     public void RotateWorld(Vector3 axis, float degrees) =>
-        Rotation = Quaternion.Concatenate(Rotation, Euler.AngleAxis(degrees, axis));
+        Rotation = Quaternion.Concatenate(Rotation, Euler.AboutAxis(degrees, axis));
 
     /// <summary>Moves along a vector given in the object's own frame (its rotation, not its scale).</summary>
-    public void TranslateLocal(Vector3 delta) => Position += TransformDirection(delta);
+    public void TranslateLocal(Vector3 delta) => Position += ToWorldDirection(delta);
 
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    public void SetWorldPose(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
     }
 
-    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (ReferenceEquals(parent, Parent))
         {
@@ -151,10 +151,10 @@ public sealed class Transform
             }
         }
 
-        bool wasActive = SceneObject.ActiveInHierarchy;
+        bool wasActive = SceneObject.IsLive;
         Vector3 position = Position;
         Quaternion rotation = Rotation;
-        Vector3 scale = LossyScale;
+        Vector3 scale = WorldScale;
 
         Parent?.children.Remove(this);
         if (Parent is null)
@@ -172,24 +172,24 @@ public sealed class Transform
             parent.children.Add(this);
         }
 
-        if (worldPositionStays)
+        if (keepWorldPose)
         {
             Position = position;
             Rotation = rotation;
-            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
+            Vector3 parentScale = parent?.WorldScale ?? Vector3.One;
             LocalScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
 
         MarkDirty();
-        if (wasActive != SceneObject.ActiveInHierarchy)
+        if (wasActive != SceneObject.IsLive)
         {
             SceneObject.World.Lifecycle.HierarchyActivityChanged(SceneObject);
         }
     }
 
-    public Transform GetChild(int index) => children[index];
+    public Transform ChildAt(int index) => children[index];
 
-    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? SceneObject.World.RootIndexOf(SceneObject);
+    public int IndexAmongSiblings() => Parent?.children.IndexOf(this) ?? SceneObject.World.RootIndexOf(SceneObject);
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "Move/Ball3".</summary>
     public Transform? Find(string path)

@@ -1,5 +1,5 @@
-using Ringfall.Engine.Maths;
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.Physics;
@@ -60,7 +60,7 @@ internal sealed class BodyMotion
         broad.Overlapping(low, high, near);
     }
 
-    private bool Solid(Collider c, Transform owner) => !c.IsTrigger && !c.IsInert && !IsPartOf(c, owner);
+    private bool Solid(Collider c, Transform owner) => !c.IsVolume && !c.IsInert && !IsPartOf(c, owner);
 
     private bool PushOut(ref Vector3 centre, ref Vector3 v, RigidBody body, SphereCollider sphere, Transform owner, float r, long step, TouchPairs touches, List<PhysicsEvent> events)
     {

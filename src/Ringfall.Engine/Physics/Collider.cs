@@ -33,7 +33,7 @@ public abstract class Collider : Component
     internal bool Registered;
 
     /// <summary>A trigger reports overlaps with bodies and never changes their motion.</summary>
-    public bool IsTrigger
+    public bool IsVolume
     {
         get => isTrigger;
         set
@@ -62,7 +62,7 @@ public abstract class Collider : Component
         {
             for (Transform? t = Transform; t is not null; t = t.Parent)
             {
-                if (t.SceneObject.GetComponent<RigidBody>() is { } body)
+                if (t.SceneObject.Find<RigidBody>() is { } body)
                 {
                     return body;
                 }

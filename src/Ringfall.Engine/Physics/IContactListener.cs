@@ -3,5 +3,5 @@ namespace Ringfall.Engine.Physics;
 /// <summary>Told when one of its object's colliders first touches a solid collider.</summary>
 public interface IContactListener
 {
-    void OnContactEnter(in Contact contact);
+    void OnContactMade(in Contact contact);
 }

@@ -75,9 +75,9 @@ internal static class PhysicsCallbacks
         IReadOnlyList<Component> components = owner.Components;
         for (int i = 0; i < components.Count && !self.IsInert; i++)
         {
-            if (components[i] is IContactListener listener && components[i].IsActiveAndEnabled)
+            if (components[i] is IContactListener listener && components[i].IsLive)
             {
-                listener.OnContactEnter(contact);
+                listener.OnContactMade(contact);
             }
         }
     }
@@ -87,18 +87,18 @@ internal static class PhysicsCallbacks
         IReadOnlyList<Component> components = owner.Components;
         for (int i = 0; i < components.Count && !self.IsInert; i++)
         {
-            if (components[i] is not ITriggerListener listener || !components[i].IsActiveAndEnabled)
+            if (components[i] is not IVolumeListener listener || !components[i].IsLive)
             {
                 continue;
             }
 
             if (entered)
             {
-                listener.OnTriggerEnter(other);
+                listener.OnVolumeEntered(other);
             }
             else
             {
-                listener.OnTriggerExit(other);
+                listener.OnVolumeLeft(other);
             }
         }
     }

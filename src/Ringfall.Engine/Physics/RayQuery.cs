@@ -125,7 +125,7 @@ internal sealed class RayQuery
     }
 
     private static bool Accepts(Collider c, Vector3 origin, Vector3 d, int mask, bool triggers, float maxDistance) =>
-        !c.IsInert && (triggers || !c.IsTrigger) && Layers.Includes(mask, c.Layer) &&
+        !c.IsInert && (triggers || !c.IsVolume) && Layers.Includes(mask, c.Layer) &&
         BoundsOnRay(c, origin, d, maxDistance) && !c.ContainsStrictly(origin);
 
     private static bool BoundsOnRay(Collider c, Vector3 origin, Vector3 d, float maxDistance)

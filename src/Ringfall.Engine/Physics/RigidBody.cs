@@ -50,7 +50,7 @@ public sealed class RigidBody : Component
         IReadOnlyList<Component> components = SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is SphereCollider { Registered: true, IsTrigger: false } sphere && !sphere.SceneObject.DestroyRequested)
+            if (components[i] is SphereCollider { Registered: true, IsVolume: false } sphere && !sphere.SceneObject.DestroyRequested)
             {
                 return sphere;
             }

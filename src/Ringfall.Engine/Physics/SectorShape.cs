@@ -44,12 +44,12 @@ internal readonly struct SectorShape
 
     public static Vector2 Direction(float degrees)
     {
-        float radians = degrees * Euler.Deg2Rad;
+        float radians = degrees * Euler.RadiansPerDegree;
         return new Vector2(MathF.Sin(radians), MathF.Cos(radians));
     }
 
     /// <summary>Angle of (x, z) past the start edge, in [0, 360).</summary>
-    public float RelativeAngle(float x, float z) => Euler.Wrap360((MathF.Atan2(x, z) * Euler.Rad2Deg) - Start);
+    public float RelativeAngle(float x, float z) => Euler.Wrap360((MathF.Atan2(x, z) * Euler.DegreesPerRadian) - Start);
 
     public bool InAngle(float x, float z) => Full || RelativeAngle(x, z) <= Span + 1e-4f;
 
@@ -99,7 +99,7 @@ internal readonly struct SectorShape
             return true;
         }
 
-        float margin = Tolerance / r * Euler.Rad2Deg;
+        float margin = Tolerance / r * Euler.DegreesPerRadian;
         float relative = RelativeAngle(p.X, p.Z);
         return relative > margin && relative < Span - margin;
     }

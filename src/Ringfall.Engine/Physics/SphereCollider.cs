@@ -1,5 +1,5 @@
-using Ringfall.Engine.Maths;
 using System.Numerics;
+using Ringfall.Engine.Maths;
 
 namespace Ringfall.Engine.Physics;
 

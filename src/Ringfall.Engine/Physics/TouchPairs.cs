@@ -24,7 +24,7 @@ internal sealed class TouchPairs
             }
         }
 
-        bool trigger = other.IsTrigger;
+        bool trigger = other.IsVolume;
         pairs.Add(new Pair(body, other, trigger, step));
         events.Add(new PhysicsEvent(trigger ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.ContactEnter, body, other, point, normal));
     }

@@ -10,7 +10,7 @@ internal sealed class TriggerSet
 
     public void Added(Collider collider)
     {
-        if (collider.IsTrigger)
+        if (collider.IsVolume)
         {
             triggers.Add(collider);
         }
@@ -18,7 +18,7 @@ internal sealed class TriggerSet
 
     public void Removed(Collider collider)
     {
-        if (collider.IsTrigger)
+        if (collider.IsVolume)
         {
             triggers.Remove(collider);
         }
@@ -27,7 +27,7 @@ internal sealed class TriggerSet
     public void Changed(Collider collider)
     {
         collider.HasLastStepPose = false;
-        if (collider.IsTrigger)
+        if (collider.IsVolume)
         {
             triggers.Add(collider);
         }

@@ -13,14 +13,14 @@ public sealed class Camera : Component
     private static readonly List<Camera> Active = [];
 
     /// <summary>The camera the game is seen through: of the current world's enabled cameras, the one enabled last.</summary>
-    public static Camera? Main
+    public static Camera? Primary
     {
         get
         {
             for (int i = Active.Count - 1; i >= 0; i--)
             {
                 Camera camera = Active[i];
-                if (camera.IsActiveAndEnabled && (!World.HasCurrent || ReferenceEquals(camera.World, World.Current)))
+                if (camera.IsLive && (!World.HasCurrent || ReferenceEquals(camera.World, World.Current)))
                 {
                     return camera;
                 }

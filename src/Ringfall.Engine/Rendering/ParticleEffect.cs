@@ -103,7 +103,7 @@ public sealed class ParticleEffect : Component, IFrameTick
             IsPlaying = false;
             if (DeactivateWhenFinished)
             {
-                SceneObject.SetActive(false);
+                SceneObject.Switch(false);
             }
         }
     }
@@ -121,7 +121,7 @@ public sealed class ParticleEffect : Component, IFrameTick
         }
 
         Vector3 origin = Transform.Position;
-        Vector3 axis = Direction.LengthSquared() > 0f ? Vector3.Normalize(Transform.TransformDirection(Direction)) : Axes.Up;
+        Vector3 axis = Direction.LengthSquared() > 0f ? Vector3.Normalize(Transform.ToWorldDirection(Direction)) : Axes.Up;
         float cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f);
         for (int i = 0; i < count; i++)
         {

@@ -39,7 +39,7 @@ public sealed class Template
             build(root);
             if (parent is not null)
             {
-                root.Transform.SetParent(parent, worldPositionStays: false);
+                root.Transform.SetParent(parent, keepWorldPose: false);
             }
 
             if (position is { } p)

@@ -9,25 +9,25 @@ public sealed class GameTime
     private float timeScale = 1f;
 
     /// <summary>Seconds of game time in this frame; inside a physics tick, the fixed step.</summary>
-    public float DeltaTime => InPhysicsStep ? FixedDeltaTime : frameDelta;
+    public float DeltaTime => InPhysicsStep ? PhysicsStep : frameDelta;
 
-    public float UnscaledDeltaTime { get; private set; }
+    public float RealDeltaTime { get; private set; }
 
-    public float FixedDeltaTime { get; set; } = FixedStep;
+    public float PhysicsStep { get; set; } = FixedStep;
 
     public double Time { get; private set; }
 
-    public double UnscaledTime { get; private set; }
+    public double RealTime { get; private set; }
 
     public long FrameCount { get; private set; }
 
     public bool InPhysicsStep { get; internal set; }
 
     /// <summary>Frames per second the host should aim for; -1 means as fast as the display allows.</summary>
-    public int TargetFrameRate { get; set; } = -1;
+    public int FrameRateGoal { get; set; } = -1;
 
     /// <summary>Largest frame time passed on to the game, so a stall does not fling objects through each other.</summary>
-    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+    public float LongestFrame { get; set; } = 1f / 3f;
 
     public float TimeScale
     {
@@ -37,11 +37,11 @@ public sealed class GameTime
 
     internal void BeginFrame(float unscaledSeconds)
     {
-        float clamped = Math.Clamp(unscaledSeconds, 0f, MaximumDeltaTime);
-        UnscaledDeltaTime = clamped;
+        float clamped = Math.Clamp(unscaledSeconds, 0f, LongestFrame);
+        RealDeltaTime = clamped;
         frameDelta = clamped * timeScale;
         Time += frameDelta;
-        UnscaledTime += clamped;
+        RealTime += clamped;
     }
 
     internal void EndFrame() => FrameCount++;

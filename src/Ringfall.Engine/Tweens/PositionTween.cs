@@ -36,8 +36,8 @@ internal sealed class PositionTween(Transform transform, Vector3 goal, float dur
             default:
                 // The end is kept in the parent's space, so the move rides along if the parent moves.
                 from = transform.LocalPosition;
-                Vector3 worldEnd = transform.Position + transform.TransformDirection(goal);
-                to = transform.Parent?.InverseTransformPoint(worldEnd) ?? worldEnd;
+                Vector3 worldEnd = transform.Position + transform.ToWorldDirection(goal);
+                to = transform.Parent?.ToLocalPoint(worldEnd) ?? worldEnd;
                 break;
         }
     }

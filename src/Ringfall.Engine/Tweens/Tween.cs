@@ -3,7 +3,7 @@ using Ringfall.Engine.Routines;
 namespace Ringfall.Engine.Tweens;
 
 /// <summary>
-/// A value changing over time, set up fluently: <c>runner.MoveTo(t, p, 0.5f).SetEase(Ease.Linear).OnComplete(Done)</c>.
+/// A value changing over time, set up fluently: <c>runner.MoveTo(t, p, 0.5f).EaseWith(Ease.Linear).Then(Done)</c>.
 /// Each leg waits its leg delay, then runs for the duration; the start value is read when the first leg begins.
 /// A tween ends after its legs (completion callback), when killed, or when its target's object is gone (no callback).
 /// </summary>
@@ -15,7 +15,7 @@ public abstract class Tween
     private Action? completed;
     private Ease ease = Ease.OutQuad;
     private int legs = 1;
-    private LoopType loopType;
+    private RepeatStyle loopType;
     private float legDelay;
     private bool unscaled;
     private double position; // seconds into the current leg, its pause included
@@ -41,20 +41,20 @@ public abstract class Tween
     protected abstract void Apply(float progress);
 
     /// <summary>Sets the call made when the last leg ends (not when the tween is killed).</summary>
-    public Tween OnComplete(Action action)
+    public Tween Then(Action action)
     {
         completed = action;
         return this;
     }
 
-    public Tween SetEase(Ease value)
+    public Tween EaseWith(Ease value)
     {
         ease = value;
         return this;
     }
 
     /// <summary>Plays <paramref name="count"/> legs in all (-1: for ever); a ping-pong's even legs run backwards.</summary>
-    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    public Tween Repeat(int count, RepeatStyle type = RepeatStyle.StartOver)
     {
         legs = count < 0 ? -1 : Math.Max(1, count);
         loopType = type;
@@ -62,14 +62,14 @@ public abstract class Tween
     }
 
     /// <summary>A pause before every leg, the first one included.</summary>
-    public Tween SetLegDelay(float seconds)
+    public Tween RestBetweenLegs(float seconds)
     {
         legDelay = Math.Max(0f, seconds);
         return this;
     }
 
     /// <summary>Runs on real time, through a time scale of 0.</summary>
-    public Tween SetUnscaled()
+    public Tween OnRealTime()
     {
         unscaled = true;
         return this;
@@ -124,7 +124,7 @@ public abstract class Tween
             }
 
             position = Math.Max(0.0, run - duration);
-            backwards = loopType == LoopType.PingPong && !backwards;
+            backwards = loopType == RepeatStyle.BackAndForth && !backwards;
         }
 
         position = 0.0; // legs shorter than a frame: one frame's worth is enough

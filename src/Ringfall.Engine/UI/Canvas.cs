@@ -14,7 +14,7 @@ public sealed class Canvas : Component
 {
     private int sortOrder;
 
-    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    public Vector2 DesignSize { get; set; } = new(1080f, 1920f);
 
     public int SortOrder
     {
@@ -34,7 +34,7 @@ public sealed class Canvas : Component
     /// <summary>The live canvases of <paramref name="world"/>, bottom first, written into a reused list.</summary>
     public static void CollectLive(World world, List<Canvas> results) => CanvasRegistry.Collect(world, results);
 
-    public CanvasMetrics MetricsFor(Vector2 viewportSize) => CanvasMetrics.For(ReferenceResolution, viewportSize);
+    public CanvasMetrics MetricsFor(Vector2 viewportSize) => CanvasMetrics.For(DesignSize, viewportSize);
 
     protected internal override void OnEnabled() => CanvasRegistry.Add(this);
 

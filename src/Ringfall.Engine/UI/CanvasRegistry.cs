@@ -31,7 +31,7 @@ internal static class CanvasRegistry
 
         foreach (Canvas canvas in Live)
         {
-            if (ReferenceEquals(canvas.World, world) && canvas.IsActiveAndEnabled && canvas.SceneObject.Exists)
+            if (ReferenceEquals(canvas.World, world) && canvas.IsLive && canvas.SceneObject.Exists)
             {
                 results.Add(canvas);
             }
@@ -43,7 +43,7 @@ internal static class CanvasRegistry
     {
         for (Transform? t = sceneObject.Transform; t is not null; t = t.Parent)
         {
-            Canvas? canvas = t.SceneObject.GetComponent<Canvas>();
+            Canvas? canvas = t.SceneObject.Find<Canvas>();
             if (canvas is not null)
             {
                 return canvas;

@@ -31,10 +31,10 @@ internal sealed class PointerPress
         Virtual = pointerEvent.Virtual;
         IgnoresBlock = canvas is { IgnoresInputBlock: true };
         PressPosition = LastPosition = pointerEvent.Position;
-        Down = FindHandler<IPointerDownHandler>(hit);
-        Up = FindHandler<IPointerUpHandler>(hit);
-        Drag = FindHandler<IDragHandler>(hit);
-        Click = FindHandler<IPointerClickHandler>(hit);
+        Down = FindHandler<IPressTarget>(hit);
+        Up = FindHandler<IReleaseTarget>(hit);
+        Drag = FindHandler<IDragTarget>(hit);
+        Click = FindHandler<ITapTarget>(hit);
     }
 
     public void Clear()
@@ -44,7 +44,7 @@ internal sealed class PointerPress
         Down = Up = Drag = Click = null;
     }
 
-    public static bool IsLive(Component? component) => component is { Exists: true, IsActiveAndEnabled: true };
+    public static bool IsLive(Component? component) => component is { Exists: true, IsLive: true };
 
     /// <summary>The first live component of type <typeparamref name="T"/> on the widget or its parents, up to its canvas.</summary>
     public static Component? FindHandler<T>(SceneObject? hit) where T : class
@@ -55,13 +55,13 @@ internal sealed class PointerPress
             for (int i = 0; i < components.Count; i++)
             {
                 Component component = components[i];
-                if (component is T && component.IsActiveAndEnabled)
+                if (component is T && component.IsLive)
                 {
                     return component;
                 }
             }
 
-            if (t.SceneObject.GetComponent<Canvas>() is not null)
+            if (t.SceneObject.Find<Canvas>() is not null)
             {
                 break;
             }

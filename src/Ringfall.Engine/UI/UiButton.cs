@@ -8,7 +8,7 @@ namespace Ringfall.Engine.UI;
 /// (darker and slightly smaller); while not <see cref="Interactable"/> it looks faded, ignores presses and still
 /// stops them reaching what lies behind.
 /// </summary>
-public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class UiButton : Component, IPressTarget, IReleaseTarget, ITapTarget
 {
     public const float PressedScale = 0.95f;
     public const float PressedShade = 0.8f;
@@ -58,7 +58,7 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>Acts as a player's click: runs the listeners if the button is live and interactable.</summary>
     public void Click()
     {
-        if (!interactable || !IsActiveAndEnabled)
+        if (!interactable || !IsLive)
         {
             return;
         }
@@ -76,11 +76,11 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => IsPressed = interactable && !eventData.IsVirtual;
+    void IPressTarget.OnPress(PointerGesture gesture) => IsPressed = interactable && !gesture.IsVirtual;
 
-    void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => IsPressed = false;
+    void IReleaseTarget.OnRelease(PointerGesture gesture) => IsPressed = false;
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Click();
+    void ITapTarget.OnTap(PointerGesture gesture) => Click();
 
     protected internal override void OnDisabled() => IsPressed = false;
 }

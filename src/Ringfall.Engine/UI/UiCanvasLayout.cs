@@ -34,7 +34,7 @@ public sealed class UiCanvasLayout
         Transform canvasTransform = canvas.Transform;
         for (int i = 0; i < canvasTransform.ChildCount; i++)
         {
-            Visit(canvasTransform.GetChild(i), root, 0);
+            Visit(canvasTransform.ChildAt(i), root, 0);
         }
     }
 
@@ -54,13 +54,13 @@ public sealed class UiCanvasLayout
     private void Visit(Transform transform, in UiFrame parent, int depth)
     {
         SceneObject sceneObject = transform.SceneObject;
-        if (!sceneObject.ActiveSelf || sceneObject.Destroyed || sceneObject.GetComponent<Canvas>() is not null)
+        if (!sceneObject.IsOn || sceneObject.Destroyed || sceneObject.Find<Canvas>() is not null)
         {
             return;
         }
 
-        UiRect? rect = Live(sceneObject.GetComponent<UiRect>());
-        UiButton? button = Live(sceneObject.GetComponent<UiButton>());
+        UiRect? rect = Live(sceneObject.Find<UiRect>());
+        UiButton? button = Live(sceneObject.Find<UiButton>());
         float pressScale = pressedLook && button is { IsPressed: true } ? UiButton.PressedScale : 1f;
         UiFrame frame = parent.Child(transform, rect, pressScale);
         nodes.Add(new UiNode(
@@ -69,14 +69,14 @@ public sealed class UiCanvasLayout
             frame.Scale * Metrics.Scale,
             depth,
             rect,
-            Live(sceneObject.GetComponent<UiImage>()),
-            Live(sceneObject.GetComponent<UiText>()),
+            Live(sceneObject.Find<UiImage>()),
+            Live(sceneObject.Find<UiText>()),
             button,
-            Live(sceneObject.GetComponent<UiTextInput>())));
+            Live(sceneObject.Find<UiTextInput>())));
 
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Visit(transform.GetChild(i), frame, depth + 1);
+            Visit(transform.ChildAt(i), frame, depth + 1);
         }
     }
 

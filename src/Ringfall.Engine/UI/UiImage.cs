@@ -21,9 +21,9 @@ public sealed class UiImage : Component
     /// </summary>
     public string? Sprite { get; set; }
 
-    public FillMethod Fill { get; set; }
+    public FillShape Fill { get; set; }
 
-    public float FillAmount
+    public float FillFraction
     {
         get => fillAmount;
         set => fillAmount = Math.Clamp(value, 0f, 1f);

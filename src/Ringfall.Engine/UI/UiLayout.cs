@@ -30,6 +30,6 @@ public static class UiLayout
         }
 
         UiFrame parent = FrameOf(transform.Parent, canvas, metrics);
-        return parent.Child(transform, transform.SceneObject.GetComponent<UiRect>());
+        return parent.Child(transform, transform.SceneObject.Find<UiRect>());
     }
 }

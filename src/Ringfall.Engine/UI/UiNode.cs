@@ -20,12 +20,12 @@ public readonly record struct UiNode(
     {
         get
         {
-            if (Image is { BlocksPointer: true } image && image.IsActiveAndEnabled)
+            if (Image is { BlocksPointer: true } image && image.IsLive)
             {
                 return true;
             }
 
-            if (Text is { BlocksPointer: true } text && text.IsActiveAndEnabled)
+            if (Text is { BlocksPointer: true } text && text.IsLive)
             {
                 return true;
             }
@@ -40,8 +40,8 @@ public readonly record struct UiNode(
         for (int i = 0; i < components.Count; i++) // indexed: an interface foreach would allocate per hit test
         {
             Component component = components[i];
-            if (component.IsActiveAndEnabled &&
-                component is IPointerDownHandler or IPointerUpHandler or IDragHandler or IPointerClickHandler)
+            if (component.IsLive &&
+                component is IPressTarget or IReleaseTarget or IDragTarget or ITapTarget)
             {
                 return true;
             }

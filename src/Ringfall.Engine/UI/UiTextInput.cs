@@ -12,7 +12,7 @@ namespace Ringfall.Engine.UI;
 /// Setting <see cref="Text"/> from code raises no <see cref="ValueChanged"/>. The field draws its own text,
 /// placeholder, caret and selection inside its rectangle.
 /// </summary>
-public sealed class UiTextInput : Component, IPointerDownHandler
+public sealed class UiTextInput : Component, IPressTarget
 {
     private string text = "";
     private bool interactable = true;
@@ -107,7 +107,7 @@ public sealed class UiTextInput : Component, IPointerDownHandler
     /// <summary>Starts typing in this field, taking focus from any other; ignored while not interactable or inactive.</summary>
     public void Focus()
     {
-        if (!interactable || !IsActiveAndEnabled || Focused)
+        if (!interactable || !IsLive || Focused)
         {
             return;
         }
@@ -195,9 +195,9 @@ public sealed class UiTextInput : Component, IPointerDownHandler
         }
     }
 
-    void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
+    void IPressTarget.OnPress(PointerGesture gesture)
     {
-        if (!eventData.IsVirtual)
+        if (!gesture.IsVirtual)
         {
             Focus();
         }

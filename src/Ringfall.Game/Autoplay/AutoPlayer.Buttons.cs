@@ -50,14 +50,14 @@ public sealed partial class AutoPlayer
 
     private void DismissCover(Vector2 viewport)
     {
-        SceneObject? cover = EventSystem.RaycastAt(World, viewport, PlayAreaPoint(viewport));
-        if (cover is null || cover.GetComponent<TouchRotate>() is not null)
+        SceneObject? cover = PointerRouter.TargetAt(World, viewport, PlayAreaPoint(viewport));
+        if (cover is null || cover.Find<TouchRotate>() is not null)
         {
             return;
         }
 
         // The nearest enclosing widget that holds buttons is the panel: press its close button, or its first one.
-        for (Transform? level = cover.Transform; level is not null && level.SceneObject.GetComponent<Canvas>() is null; level = level.Parent)
+        for (Transform? level = cover.Transform; level is not null && level.SceneObject.Find<Canvas>() is null; level = level.Parent)
         {
             if (PanelButton(level) is { } pick)
             {
@@ -70,7 +70,7 @@ public sealed partial class AutoPlayer
     private UiButton? PanelButton(Transform panel)
     {
         buttons.Clear();
-        panel.SceneObject.GetComponentsInChildren(buttons);
+        panel.SceneObject.CollectInTree(buttons);
         UiButton? pick = null;
         foreach (UiButton button in buttons)
         {
@@ -94,9 +94,9 @@ public sealed partial class AutoPlayer
         IReadOnlyList<SceneObject> roots = World.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            if (roots[i].ActiveSelf && FindActive(roots[i].Transform, name) is { } found)
+            if (roots[i].IsOn && FindActive(roots[i].Transform, name) is { } found)
             {
-                return found.GetComponent<UiButton>() is { Interactable: true } ? found : null;
+                return found.Find<UiButton>() is { Interactable: true } ? found : null;
             }
         }
 
@@ -107,8 +107,8 @@ public sealed partial class AutoPlayer
     {
         for (int i = 0; i < parent.ChildCount; i++)
         {
-            Transform child = parent.GetChild(i);
-            if (!child.SceneObject.ActiveSelf)
+            Transform child = parent.ChildAt(i);
+            if (!child.SceneObject.IsOn)
             {
                 continue;
             }

@@ -33,10 +33,10 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     /// </summary>
     public static AutoPlayer Attach(World world)
     {
-        world.InputPhase ??= () => EventSystem.Dispatch(world, new Vector2(Screen.Width, Screen.Height));
+        world.InputPhase ??= () => PointerRouter.Dispatch(world, new Vector2(Screen.Width, Screen.Height));
         var host = new SceneObject(world, "AutoPlayer");
         host.KeepAcrossSceneLoads();
-        return host.AddComponent<AutoPlayer>();
+        return host.Add<AutoPlayer>();
     }
 
     public void OnFrameTick()
@@ -47,7 +47,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
             return;
         }
 
-        buttonCooldown -= World.Time.UnscaledDeltaTime;
+        buttonCooldown -= World.Time.RealDeltaTime;
         if (InputBlock.Blocked)
         {
             // A full-screen advert: close it once its close button is up, as a player would.
@@ -63,7 +63,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
             return;
         }
 
-        if (!play.ballController.Alive() || !play.ballController.SceneObject.ActiveSelf)
+        if (!play.ballController.Alive() || !play.ballController.SceneObject.IsOn)
         {
             OnGameOver(viewport);
             return;
@@ -76,7 +76,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     private void Steer(GamePlay play, Vector2 viewport)
     {
         TouchRotate? touch = TouchRotate.Instance;
-        if (touch is null || !touch.IsActiveAndEnabled)
+        if (touch is null || !touch.IsLive)
         {
             hand.Lift();
             return;
@@ -91,7 +91,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
         if (!touch.isDown)
         {
             // The press went to something over the play area (a pop-up panel): after a moment, close it.
-            coveredSeconds += World.Time.UnscaledDeltaTime;
+            coveredSeconds += World.Time.RealDeltaTime;
             if (coveredSeconds > 1f)
             {
                 coveredSeconds = 0f;

@@ -17,7 +17,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
     public static readonly SteeringPlan None = new(0f, false, false);
 
     /// <summary>World angle of a point about the tower's axis, measured from +z towards +x.</summary>
-    public static float AngleOf(Vector3 point) => MathF.Atan2(point.X, point.Z) * Euler.Rad2Deg;
+    public static float AngleOf(Vector3 point) => MathF.Atan2(point.X, point.Z) * Euler.DegreesPerRadian;
 
     /// <param name="preferredSign">The way the bot turned last frame (+1, -1, or 0 for none): kept while it is as good,
     /// so a target half a turn away does not make it swap ways every frame.</param>
@@ -35,7 +35,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
         }
 
         // Turning the tower by d moves everything on it from angle a to a + d.
-        float shortest = Euler.DeltaAngle(target, ballAngle);
+        float shortest = Euler.ShortestTurn(target, ballAngle);
         float otherWay = shortest > 0f ? shortest - 360f : shortest + 360f;
         (int Walls, int Spikes) a = Crossings(play, scratch, ballAngle, shortest);
         (int Walls, int Spikes) b = Crossings(play, scratch, ballAngle, otherWay);
@@ -66,7 +66,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
 
         if (ring.locked)
         {
-            AnNuiObj? button = ring.SceneObject.GetComponentInChildren<AnNuiObj>();
+            AnNuiObj? button = ring.SceneObject.FindInTree<AnNuiObj>();
             if (button is not null && !button.collision)
             {
                 return AngleOf(button.Transform.Position);
@@ -83,14 +83,14 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
         }
 
         scratch.Clear();
-        ring.SceneObject.GetComponentsInChildren(scratch);
+        ring.SceneObject.CollectInTree(scratch);
         foreach (Collider collider in scratch)
         {
-            if (collider.SceneObject.CompareTag(Tag.HopPlatform) && collider is SectorCollider sector)
+            if (collider.SceneObject.HasTag(Tag.HopPlatform) && collider is SectorCollider sector)
             {
                 float middle = (sector.StartAngle + sector.EndAngle) * 0.5f;
                 float radius = (sector.InnerRadius + sector.OuterRadius) * 0.5f;
-                return AngleOf(sector.Transform.TransformPoint(Parts.OnCircle(radius, middle)));
+                return AngleOf(sector.Transform.ToWorldPoint(Parts.OnCircle(radius, middle)));
             }
         }
 
@@ -115,17 +115,17 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
             }
 
             scratch.Clear();
-            placed.GetComponentsInChildren(scratch);
+            placed.CollectInTree(scratch);
             foreach (Collider collider in scratch)
             {
                 bool isWall = collider.SceneObject.Layer == Layers.Walls;
-                bool isSpike = collider.SceneObject.CompareTag(Tag.ZhangAi);
+                bool isSpike = collider.SceneObject.HasTag(Tag.ZhangAi);
                 if (!isWall && !isSpike)
                 {
                     continue;
                 }
 
-                float from = Euler.DeltaAngle(ballAngle, AngleOf(collider.Transform.Position));
+                float from = Euler.ShortestTurn(ballAngle, AngleOf(collider.Transform.Position));
                 // The obstacle moves from ball + from to ball + from + turn; it crosses the ball when that interval holds 0.
                 float end = from + turn;
                 bool crosses = (from <= 0f && end >= 0f) || (from >= 0f && end <= 0f) || MathF.Abs(from) < 12f;

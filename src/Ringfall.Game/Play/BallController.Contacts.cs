@@ -10,27 +10,27 @@ public sealed partial class BallController
 {
     private const float PlatformRayLength = 1024f;
 
-    public void OnContactEnter(in Contact contact)
+    public void OnContactMade(in Contact contact)
     {
         SceneObject other = contact.Other.SceneObject;
-        if (other.CompareTag(Tag.Platform))
+        if (other.HasTag(Tag.Platform))
         {
             if (World.Physics.Raycast(Transform.Position, Axes.Down, out RayHit hit, PlatformRayLength) &&
-                hit.Collider.SceneObject.CompareTag(Tag.Platform))
+                hit.Collider.SceneObject.HasTag(Tag.Platform))
             {
                 Play.GetPa(hit.Point);
             }
 
             Hop();
         }
-        else if (other.CompareTag(Tag.HopPlatform))
+        else if (other.HasTag(Tag.HopPlatform))
         {
             OnBreakablePart(other);
         }
-        else if (other.CompareTag(Tag.AnNui))
+        else if (other.HasTag(Tag.AnNui))
         {
             Hop();
-            other.GetComponent<AnNuiObj>()?.OnCollision();
+            other.Find<AnNuiObj>()?.OnCollision();
         }
     }
 
@@ -41,7 +41,7 @@ public sealed partial class BallController
             return;
         }
 
-        PlatformObj? ring = part.Transform.Parent?.SceneObject.GetComponent<PlatformObj>();
+        PlatformObj? ring = part.Transform.Parent?.SceneObject.Find<PlatformObj>();
         if (ring is null)
         {
             return;
@@ -88,16 +88,16 @@ public sealed partial class BallController
         }
     }
 
-    public void OnTriggerEnter(Collider other)
+    public void OnVolumeEntered(Collider other)
     {
         SceneObject volume = other.SceneObject;
-        if (volume.CompareTag(Tag.Coins))
+        if (volume.HasTag(Tag.Coins))
         {
             SoundManager.Instance.PlayAudio2(MusicName.hit_coin);
             LaunchCoin(volume.Transform.Position);
             volume.Destroy();
         }
-        else if (volume.CompareTag(Tag.ZhangAi) && !wudi)
+        else if (volume.HasTag(Tag.ZhangAi) && !wudi)
         {
             if (!shieldOpen)
             {
@@ -117,7 +117,7 @@ public sealed partial class BallController
         }
     }
 
-    public void OnTriggerExit(Collider other)
+    public void OnVolumeLeft(Collider other)
     {
     }
 
@@ -126,11 +126,11 @@ public sealed partial class BallController
         SceneObject? effect = PoolManager.Instance.GetObject(poolName);
         if (effect is not null)
         {
-            effect.SetActive(true);
+            effect.Switch(true);
             effect.Transform.Position = point;
         }
     }
 
     private static void LaunchCoin(Vector3 from) =>
-        PoolManager.Instance.GetObject(PoolName.Coins)?.GetComponent<CoinMove>()?.Init(from);
+        PoolManager.Instance.GetObject(PoolName.Coins)?.Find<CoinMove>()?.Init(from);
 }

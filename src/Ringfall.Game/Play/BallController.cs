@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Curves;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Templates;
@@ -13,7 +13,7 @@ namespace Ringfall.Game.Play;
 /// near a piece marker), presses buttons, collects coins and dies on obstacles unless invincible or shielded.
 /// It never moves sideways itself; the tower turns under it.
 /// </summary>
-public sealed partial class BallController : Component, IFrameTick, IPhysicsTick, IContactListener, ITriggerListener
+public sealed partial class BallController : Component, IFrameTick, IPhysicsTick, IContactListener, IVolumeListener
 {
     private const float SquashSeconds = 0.8f;
     private const float InvincibleSeconds = 1.5f;
@@ -90,7 +90,7 @@ public sealed partial class BallController : Component, IFrameTick, IPhysicsTick
     /// <summary>Back from the dead: a little higher, still, shielded and blinking through a short invincibility.</summary>
     public void GetLife()
     {
-        SceneObject.SetActive(true);
+        SceneObject.Switch(true);
         Transform.Position += ReviveLift;
         wudi = true;
         m_Body.Velocity = Vector3.Zero;
@@ -131,7 +131,7 @@ public sealed partial class BallController : Component, IFrameTick, IPhysicsTick
             bodytimer -= 10f * dt;
             if (bodytimer <= 0f)
             {
-                bodyObj.SetActive(false);
+                bodyObj.Switch(false);
                 subcolora = false;
             }
         }
@@ -140,14 +140,14 @@ public sealed partial class BallController : Component, IFrameTick, IPhysicsTick
             bodytimer += 10f * dt;
             if (bodytimer >= 1f)
             {
-                bodyObj.SetActive(true);
+                bodyObj.Switch(true);
                 subcolora = true;
             }
         }
 
         if (ssTimer > InvincibleSeconds)
         {
-            bodyObj.SetActive(true);
+            bodyObj.Switch(true);
             ssTimer = 0f;
             wudi = false;
         }

@@ -13,9 +13,9 @@ public sealed class CoinAni : Component, IFrameTick
     protected override void OnStart()
     {
         World.Tweens.MoveBy(Transform, Bob, 1f)
-            .SetEase(Ease.Linear)
-            .SetLoops(-1, LoopType.PingPong)
-            .SetLegDelay(0.1f);
+            .EaseWith(Ease.Linear)
+            .Repeat(-1, RepeatStyle.BackAndForth)
+            .RestBetweenLegs(0.1f);
     }
 
     // The spin is per frame, not per second, as the coin was designed.

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Curves;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
 using Ringfall.Game.SceneServices;
@@ -38,7 +38,7 @@ public sealed class CoinMove : Component, IFrameTick
         SceneObject? burst = PoolManager.Instance.GetObject(PoolName.Particle_coin);
         if (burst is not null)
         {
-            burst.SetActive(true);
+            burst.Switch(true);
             burst.Transform.Position = pos;
         }
 
@@ -53,9 +53,9 @@ public sealed class CoinMove : Component, IFrameTick
         float s2 = GameRandom.Range(0.03f, 0.06f);
         m_AnimationCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(r1, s1), new Keyframe(r2, s2), new Keyframe(1f, 0f));
 
-        if (!SceneObject.ActiveSelf)
+        if (!SceneObject.IsOn)
         {
-            SceneObject.SetActive(true);
+            SceneObject.Switch(true);
         }
     }
 

@@ -95,7 +95,7 @@ public sealed partial class GamePlay
         tier = m_tierList.Count;
         foreach (SceneObject pian in m_tierList[^1].rewardPians)
         {
-            pian.SetActive(true);
+            pian.Switch(true);
         }
 
         PlaceTowerRoot();
@@ -111,7 +111,7 @@ public sealed partial class GamePlay
 
         Car skin = CarManager.Instance.currentCar;
         SceneObject ball = SpawnBall(skin.ID, BallStart);
-        ballController = ball.GetComponentInChildren<BallController>()!;
+        ballController = ball.FindInTree<BallController>()!;
         TouchRotate.Instance!.Ball = ball.Transform;
         effectName0 = ballController.effectName;
         SetCurrentColor(ballController.colorId);
@@ -122,15 +122,15 @@ public sealed partial class GamePlay
     {
         CarManager cars = CarManager.Instance;
         SceneObject ballA = SpawnBall(cars.currentCar.ID, RewardBallStartA);
-        ballController = ballA.GetComponentInChildren<BallController>()!;
+        ballController = ballA.FindInTree<BallController>()!;
         TouchRotate.Instance!.Ball = ballA.Transform;
         player0 = ballA.Transform;
         effectName0 = ballController.effectName;
 
         SceneObject ballB = SpawnBall(cars.nextCar!.ID, RewardBallStartB);
-        effectName1 = ballB.GetComponentInChildren<BallController>()!.effectName;
-        player1 = ballB.Transform.GetChild(0);
-        player1.SetParent(ballA.Transform, worldPositionStays: true);
+        effectName1 = ballB.FindInTree<BallController>()!.effectName;
+        player1 = ballB.Transform.ChildAt(0);
+        player1.SetParent(ballA.Transform, keepWorldPose: true);
         ballB.Destroy();
         SetCurrentColor(ballController.colorId);
     }
@@ -147,7 +147,7 @@ public sealed partial class GamePlay
         SceneObject platform = bottomObj.Copy(m_RotateTransform);
         platform.Transform.LocalPosition = PlatformOffset;
         platform.Transform.LocalRotation = Quaternion.Identity;
-        m_LastPlatformObj = platform.GetComponent<LastPlatformObj>()!;
+        m_LastPlatformObj = platform.Find<LastPlatformObj>()!;
     }
 
     private void SpawnRing(Template template, int index, int rotationStep)
@@ -155,7 +155,7 @@ public sealed partial class GamePlay
         SceneObject ringObject = template.Copy(m_RotateTransform);
         ringObject.Transform.LocalPosition = new Vector3(0f, RingHeight * index, 0f);
         ringObject.Transform.Rotation = Euler.ToRotation(0f, 5f * rotationStep, 0f);
-        PlatformObj ring = ringObject.GetComponent<PlatformObj>()!;
+        PlatformObj ring = ringObject.Find<PlatformObj>()!;
         ring.SetPian(false);
         m_tierList.Add(ring);
     }

@@ -60,7 +60,7 @@ public sealed partial class GamePlay
         }
 
         m_GameView.ShowOver();
-        ballController.SceneObject.SetActive(false);
+        ballController.SceneObject.Switch(false);
     }
 
     /// <summary>The revive video paid out: the obstacle that killed the ball goes and the ball comes back shielded.</summary>

@@ -53,7 +53,7 @@ public sealed partial class GamePlay
             SceneObject? huan = PoolManager.Instance.GetObject(PoolName.Huan);
             if (huan is not null)
             {
-                huan.SetActive(true);
+                huan.Switch(true);
                 huan.Transform.Position = Vector3.Zero;
             }
 

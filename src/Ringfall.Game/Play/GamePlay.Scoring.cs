@@ -51,7 +51,7 @@ public sealed partial class GamePlay
         SceneObject? ringEffect = PoolManager.Instance.GetObject(PoolName.Partical_Ring);
         if (ringEffect is not null)
         {
-            ringEffect.SetActive(true);
+            ringEffect.Switch(true);
             ringEffect.Transform.Position = Vector3.Zero;
             StartRoutine(HideObj(ringEffect));
         }
@@ -110,8 +110,8 @@ public sealed partial class GamePlay
             return;
         }
 
-        mark.SetActive(true);
-        mark.Transform.SetParent(m_RotateTransform, worldPositionStays: true);
+        mark.Switch(true);
+        mark.Transform.SetParent(m_RotateTransform, keepWorldPose: true);
         mark.Transform.Position = new Vector3(p.X, p.Y + BallShadow.shadowTempPos.Y, p.Z);
         mark.Transform.Rotation = Euler.ToRotation(0f, GameRandom.Range(0, 360), 0f);
         PintaiLizi.Add(mark);
@@ -124,7 +124,7 @@ public sealed partial class GamePlay
             return;
         }
 
-        PoolManager.Instance.GetObject(PoolName.Coins)?.GetComponent<CoinMove>()?.Init(from.Position);
+        PoolManager.Instance.GetObject(PoolName.Coins)?.Find<CoinMove>()?.Init(from.Position);
     }
 
     private IEnumerator<Wait> HideObj(SceneObject obj)

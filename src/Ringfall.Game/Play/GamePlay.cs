@@ -91,7 +91,7 @@ public sealed partial class GamePlay : Component, IFrameTick
     protected override void OnCreated()
     {
         Instance = this;
-        World.Time.TargetFrameRate = 60;
+        World.Time.FrameRateGoal = 60;
         CurrentBgAndColor = ColorSetManager.Instance.GetAmbientColorSetById(CarManager.Instance.currentCar.ID);
         ApplyTheme();
     }
@@ -133,7 +133,7 @@ public sealed partial class GamePlay : Component, IFrameTick
 
     private void ApplyTheme()
     {
-        RenderSettings.AmbientColor = CurrentBgAndColor.ambientColorSet;
+        SceneLighting.AmbientColor = CurrentBgAndColor.ambientColorSet;
         directional_Light.Color = CurrentBgAndColor.lightColorSet;
         sr.Sprite = CurrentBgAndColor.bg;
     }

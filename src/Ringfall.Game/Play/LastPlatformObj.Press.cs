@@ -15,7 +15,7 @@ public sealed partial class LastPlatformObj
     /// <summary>The ball pressed the platform's button: one lock breaks, and the level ends shortly after.</summary>
     public void Hi()
     {
-        Play.ballController.Transform.SetParent(Transform, worldPositionStays: true);
+        Play.ballController.Transform.SetParent(Transform, keepWorldPose: true);
         TouchRotate.Instance?.Close();
         turn = true;
 
@@ -55,7 +55,7 @@ public sealed partial class LastPlatformObj
 
     private void FlyOff(SceneObject marker, Car? freed)
     {
-        World.Tweens.MoveTo(marker.Transform, MarkerTarget, 0.5f).OnComplete(() =>
+        World.Tweens.MoveTo(marker.Transform, MarkerTarget, 0.5f).Then(() =>
         {
             if (freed is not null)
             {
@@ -85,7 +85,7 @@ public sealed partial class LastPlatformObj
         if (burst is not null)
         {
             burst.Transform.Position = marker.Transform.Position;
-            burst.SetActive(true);
+            burst.Switch(true);
         }
 
         marker.Destroy();

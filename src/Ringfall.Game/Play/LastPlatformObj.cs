@@ -49,7 +49,7 @@ public sealed partial class LastPlatformObj : Component, IFrameTick
         show = false;
         foreach (SceneObject shown in showGameObjs)
         {
-            shown.SetActive(false);
+            shown.Switch(false);
         }
 
         m_AnNuiObj.Init(Hi);
@@ -80,8 +80,8 @@ public sealed partial class LastPlatformObj : Component, IFrameTick
             return;
         }
 
-        showGameObjs[0].SetActive(true);
-        showGameObjs[1].SetActive(true);
+        showGameObjs[0].Switch(true);
+        showGameObjs[1].Switch(true);
         switch (next.LockedNum)
         {
             case 3:
@@ -98,7 +98,7 @@ public sealed partial class LastPlatformObj : Component, IFrameTick
         SceneObject ball = Play.balls[next.ID].Copy(spawnPoint);
         ball.Transform.LocalPosition = Vector3.Zero;
         ball.Transform.LocalRotation = Quaternion.Identity;
-        rig = ball.GetComponentInChildren<RigidBody>();
+        rig = ball.FindInTree<RigidBody>();
         if (rig is not null)
         {
             rig.IsKinematic = true;
@@ -107,8 +107,8 @@ public sealed partial class LastPlatformObj : Component, IFrameTick
 
     private void SetMarkers(bool first, bool cage, bool last)
     {
-        showGameObjs[2].SetActive(first);
-        showGameObjs[3].SetActive(cage);
-        showGameObjs[4].SetActive(last);
+        showGameObjs[2].Switch(first);
+        showGameObjs[3].Switch(cage);
+        showGameObjs[4].Switch(last);
     }
 }

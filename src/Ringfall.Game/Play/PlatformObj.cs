@@ -87,7 +87,7 @@ public sealed class PlatformObj : Component, IFrameTick
 
         foreach (SceneObject pian in isReward ? rewardPians : pians)
         {
-            pian.SetActive(b);
+            pian.Switch(b);
         }
     }
 
@@ -120,10 +120,10 @@ public sealed class PlatformObj : Component, IFrameTick
     public void Turn()
     {
         turn = true;
-        Transform.SetParent(GamePlay.Instance!.Transform, worldPositionStays: true);
+        Transform.SetParent(GamePlay.Instance!.Transform, keepWorldPose: true);
         foreach (SceneObject pian in pians)
         {
-            pian.SetActive(false);
+            pian.Switch(false);
         }
 
         OnAnNuiCol();
@@ -140,9 +140,9 @@ public sealed class PlatformObj : Component, IFrameTick
 
         foreach (MeshRenderer part in Yuanhuans)
         {
-            part.Transform.SetParent(null, worldPositionStays: true);
+            part.Transform.SetParent(null, keepWorldPose: true);
             // Debris: a falling piece must not sweep the ball down through the rings below.
-            part.SceneObject.GetComponentsInChildren(colliders, includeInactive: true);
+            part.SceneObject.CollectInTree(colliders, includeInactive: true);
             foreach (Collider collider in colliders)
             {
                 collider.Enabled = false;
@@ -150,9 +150,9 @@ public sealed class PlatformObj : Component, IFrameTick
 
             colliders.Clear();
             // A second break in the same frame must not make the part fly twice as fast.
-            if (part.GetComponent<PlatformMove>() is null)
+            if (part.Find<PlatformMove>() is null)
             {
-                part.AddComponent<PlatformMove>();
+                part.Add<PlatformMove>();
             }
         }
 

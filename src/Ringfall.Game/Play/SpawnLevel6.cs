@@ -142,7 +142,7 @@ public sealed partial class SpawnLevel6 : ISpawn
     private void Paint(SceneObject placed)
     {
         renderers.Clear();
-        placed.GetComponentsInChildren(renderers, includeInactive: true);
+        placed.CollectInTree(renderers, includeInactive: true);
         foreach (MeshRenderer renderer in renderers)
         {
             renderer.Material = Play.CurrentBgAndColor.yuanhuan;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine.Input;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.UI;
@@ -12,7 +12,7 @@ namespace Ringfall.Game.Play;
 /// ball stop the turn when a wall would swing into it; the tower is then snapped back to the wall's stop angle.
 /// It also runs the screens' first-touch action once.
 /// </summary>
-public sealed class TouchRotate : Component, IFrameTick, IPointerDownHandler, IPointerUpHandler, IDragHandler
+public sealed class TouchRotate : Component, IFrameTick, IPressTarget, IReleaseTarget, IDragTarget
 {
     private const float MaxStepPixels = 20f;
     private const float RightStopYaw = 195f;
@@ -58,7 +58,7 @@ public sealed class TouchRotate : Component, IFrameTick, IPointerDownHandler, IP
 
     protected override void OnCreated() => Instance = this;
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPress(PointerGesture gesture)
     {
         if (isDown)
         {
@@ -75,9 +75,9 @@ public sealed class TouchRotate : Component, IFrameTick, IPointerDownHandler, IP
         LastPos = CurrentPointer();
     }
 
-    public void OnPointerUp(PointerEventData eventData) => isDown = false;
+    public void OnRelease(PointerGesture gesture) => isDown = false;
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDragMove(PointerGesture gesture)
     {
         // The frame tick measures the drag from the pointer position.
     }
@@ -166,9 +166,9 @@ public sealed class TouchRotate : Component, IFrameTick, IPointerDownHandler, IP
         }
 
         Transform root = GamePlay.Instance!.Transform;
-        Vector3 angles = root.EulerAngles;
-        angles.Y -= hit.EulerAngles.Y - stopYaw;
-        root.EulerAngles = angles;
+        Vector3 angles = root.Angles;
+        angles.Y -= hit.Angles.Y - stopYaw;
+        root.Angles = angles;
     }
 
     private static Vector3 CurrentPointer() => new(PointerInput.Position, 0f);

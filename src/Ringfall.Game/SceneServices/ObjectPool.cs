@@ -38,7 +38,7 @@ public sealed class ObjectPool
 
         foreach (SceneObject copy in CopyList)
         {
-            if (!copy.ActiveSelf)
+            if (!copy.IsOn)
             {
                 return copy;
             }
@@ -63,7 +63,7 @@ public sealed class ObjectPool
             return false;
         }
 
-        go.SetActive(false);
+        go.Switch(false);
         return true;
     }
 

@@ -102,10 +102,10 @@ public sealed class SoundManager : Component
     private static void Create()
     {
         var holder = new SceneObject("Sound");
-        instance = holder.AddComponent<SoundManager>();
-        musicAudioSource = holder.AddComponent<AudioSource>();
-        btnAudioSource = holder.AddComponent<AudioSource>();
-        btnAudioSource2 = holder.AddComponent<AudioSource>();
+        instance = holder.Add<SoundManager>();
+        musicAudioSource = holder.Add<AudioSource>();
+        btnAudioSource = holder.Add<AudioSource>();
+        btnAudioSource2 = holder.Add<AudioSource>();
 
         musicAudioSource.Loop = true;
         musicAudioSource.PlayOnCreate = false;

@@ -40,7 +40,7 @@ internal static class ConfirmPopupBuilder
         UiButton yesButton = Button(c, yes.Name, yes.Caption, ButtonSize, Center, new Vector2(190f, -150f), HudPalette.Stop, HudPalette.StopDark, 58f);
         UiButton noButton = Button(
             c, no.Name, no.Caption, ButtonSize, Center, new Vector2(-190f, -150f), HudPalette.Neutral, HudPalette.NeutralDark, 58f, HudPalette.Ink);
-        panel.SetActive(false);
+        panel.Switch(false);
         return (panel, yesButton, noButton);
     }
 }

@@ -18,16 +18,16 @@ public sealed class ConsentUI : Component
     {
         if (bShow)
         {
-            consentObj.SetActive(true);
-            closeObj.SetActive(bShowClose);
+            consentObj.Switch(true);
+            closeObj.Switch(bShowClose);
         }
         else
         {
-            consentObj.SetActive(false);
+            consentObj.Switch(false);
         }
     }
 
-    public void ConsentClose() => consentObj.SetActive(false);
+    public void ConsentClose() => consentObj.Switch(false);
 
     protected override void OnCreated() => consentUI = this;
 }

@@ -18,11 +18,11 @@ public sealed class ExchangeView : Component
 
     public void Show()
     {
-        window?.SetActive(true);
+        window?.Switch(true);
         RefreshAll();
     }
 
-    public void Hide() => window?.SetActive(false);
+    public void Hide() => window?.Switch(false);
 
     public void RefreshAll()
     {

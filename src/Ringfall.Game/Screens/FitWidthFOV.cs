@@ -24,7 +24,7 @@ public sealed class FitWidthFOV : Component
 
     public void Apply()
     {
-        cam ??= GetComponent<Camera>();
+        cam ??= Find<Camera>();
         if (cam is null || cam.Orthographic)
         {
             return;
@@ -39,7 +39,7 @@ public sealed class FitWidthFOV : Component
 
     protected override void OnEnabled()
     {
-        cam = GetComponent<Camera>();
+        cam = Find<Camera>();
         Apply();
     }
 }

@@ -28,7 +28,7 @@ internal static class GameOverPanelBuilder
 
         Disc(panel, "TimerTrack", RingDiameter, Center, PictureCenter, new Rgba(1f, 1f, 1f, 0.16f));
         UiImage timer = Disc(panel, "imgTimer", RingDiameter, Center, PictureCenter, HudPalette.Accent);
-        timer.Fill = FillMethod.Radial;
+        timer.Fill = FillShape.Radial;
         view.imgTimer = timer;
         Disc(panel, "TimerInner", RingDiameter - 44f, Center, PictureCenter, Rgba.FromHex("#1B1F2E"));
 

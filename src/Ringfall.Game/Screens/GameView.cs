@@ -67,10 +67,10 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
     {
         txtCoins.Text = coins.ToString(CultureInfo.InvariantCulture);
         txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
-        imgProgress.FillAmount = 0f;
+        imgProgress.FillFraction = 0f;
         txtCurrentLevel.Text = (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
         txtNextLevel.Text = (nextLevel + 1).ToString(CultureInfo.InvariantCulture);
-        Info.SetActive(show);
+        Info.Switch(show);
     }
 
     public void UpdateScore(int score)
@@ -78,11 +78,11 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
         Transform scoreTransform = txtScore.Transform;
         World.Tweens.ScaleTo(scoreTransform, PulseScale, PulseSeconds)
-            .OnComplete(() => World.Tweens.ScaleTo(scoreTransform, Vector3.One, PulseSeconds));
+            .Then(() => World.Tweens.ScaleTo(scoreTransform, Vector3.One, PulseSeconds));
     }
 
     /// <summary><paramref name="f"/> is the share of rings still standing; the bar shows the share cleared.</summary>
-    public void SetProgress(float f) => imgProgress.FillAmount = 1f - f;
+    public void SetProgress(float f) => imgProgress.FillFraction = 1f - f;
 
     public void UpdateCoins(int coinsNum) => txtCoins.Text = coinsNum.ToString(CultureInfo.InvariantCulture);
 
@@ -94,10 +94,10 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         }
 
         SceneObject message = PoolManager.Instance.GetObject(PoolName.Message)!;
-        message.Transform.SetParent(Transform, worldPositionStays: true);
+        message.Transform.SetParent(Transform, keepWorldPose: true);
         message.Transform.LocalScale = Vector3.One;
-        message.SetActive(true);
-        message.GetComponent<HintAni>()!.Init(str);
+        message.Switch(true);
+        message.Find<HintAni>()!.Init(str);
     }
 
     public void ShowScore()
@@ -108,32 +108,32 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         }
 
         SceneObject popup = PoolManager.Instance.GetObject(PoolName.Score)!;
-        popup.Transform.SetParent(Transform, worldPositionStays: true);
+        popup.Transform.SetParent(Transform, keepWorldPose: true);
         popup.Transform.Position = spawnPoint.Position;
-        popup.GetComponent<ScoreAni>()!.Init();
+        popup.Find<ScoreAni>()!.Init();
     }
 
     public void ShowOver()
     {
         timer = ReviveSeconds;
         showOver = true;
-        over.SetActive(true);
-        imgTimer.FillAmount = 1f;
+        over.Switch(true);
+        imgTimer.FillFraction = 1f;
 
         CarManager cars = CarManager.Instance;
         int shown = cars.currentCar.ID;
         for (int i = 0; i < cars.cars.Count; i++)
         {
-            over.Transform.Find("Move/Ball" + i.ToString(CultureInfo.InvariantCulture))!.SceneObject.SetActive(i == shown);
+            over.Transform.Find("Move/Ball" + i.ToString(CultureInfo.InvariantCulture))!.SceneObject.Switch(i == shown);
         }
 
-        btnVideoLife.SceneObject.SetActive(true);
-        btnReplay.SceneObject.SetActive(false);
+        btnVideoLife.SceneObject.Switch(true);
+        btnReplay.SceneObject.Switch(false);
     }
 
-    public void HideOver() => over.SetActive(false);
+    public void HideOver() => over.Switch(false);
 
-    public void ShowSkin() => Skin.SetActive(true);
+    public void ShowSkin() => Skin.Switch(true);
 
     /// <summary>First half of the first-touch transition: the start screen clears away and the level begins.</summary>
     public void HideBtnSkin()
@@ -146,15 +146,15 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         hidebtnSkin = true;
         World.Tweens.MoveBy(btnSkin.Transform, new Vector3(300f, 0f, 0f), 0.3f);
         World.Tweens.MoveBy(txtBestScore.Transform, new Vector3(-1080f, 0f, 0f), 0.5f);
-        btnOpenRestart.SceneObject.SetActive(true);
+        btnOpenRestart.SceneObject.Switch(true);
         text.Destroy();
         GamePlay.Instance!.StartGame();
         if (hideUIInGame)
         {
-            btnOpenRestart.SceneObject.SetActive(false);
-            Info.SetActive(false);
-            txtCoins.SceneObject.SetActive(false);
-            txtScore.SceneObject.SetActive(false);
+            btnOpenRestart.SceneObject.Switch(false);
+            Info.Switch(false);
+            txtCoins.SceneObject.Switch(false);
+            txtScore.SceneObject.Switch(false);
         }
     }
 
@@ -178,7 +178,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
 
     public void OnbtnCloseExit()
     {
-        ExitTanChuang.SetActive(false);
+        ExitTanChuang.Switch(false);
         World.Time.TimeScale = 1f;
     }
 
@@ -193,10 +193,10 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         btnOpenExit.AddListener(OnbtnOpenExitClick);
         btnCloseRestart.AddListener(OnbtnCloseRestart);
         btnOpenRestart.AddListener(OnbtnOpenRestartClick);
-        over.SetActive(false);
-        Skin.SetActive(false);
+        over.Switch(false);
+        Skin.Switch(false);
 
-        btnOpenRestart.SceneObject.SetActive(false);
+        btnOpenRestart.SceneObject.Switch(false);
         TouchRotate.Instance!.fristAction = () =>
         {
             HideBtnSkin();
@@ -205,7 +205,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         txtBestScore.Text = "Best Score: " + PlayerManager.Instance.HighScore.ToString(CultureInfo.InvariantCulture);
         if (Global.canShowSign)
         {
-            m_Sign.SetActive(true);
+            m_Sign.Switch(true);
         }
     }
 
@@ -217,22 +217,22 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         }
 
         timer -= World.Time.DeltaTime;
-        imgTimer.FillAmount = timer / ReviveSeconds;
+        imgTimer.FillFraction = timer / ReviveSeconds;
         if (timer <= 0f)
         {
             showOver = false;
-            btnVideoLife.SceneObject.SetActive(false);
+            btnVideoLife.SceneObject.Switch(false);
         }
         else if (timer <= ReplayShownAt)
         {
-            btnReplay.SceneObject.SetActive(true);
+            btnReplay.SceneObject.Switch(true);
         }
     }
 
     /// <summary>The back request (Escape) opens the exit pop-up, or closes it when it is already open.</summary>
     void IBackButtonListener.OnBackPressed()
     {
-        if (ExitTanChuang.ActiveSelf)
+        if (ExitTanChuang.IsOn)
         {
             OnbtnCloseExit();
         }
@@ -244,7 +244,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
 
     private void OnBtnExchangeClick() => exchangeView?.Show();
 
-    private void OnbtnSkinClick() => Skin.GetComponent<SkinView>()!.Show();
+    private void OnbtnSkinClick() => Skin.Find<SkinView>()!.Show();
 
     private void OnbtnVideoLifeClick() => Ads.Instance.WatchVideo(GamePlay.Instance!.GetLife);
 
@@ -261,19 +261,19 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
 
     private void OnbtnOpenExitClick()
     {
-        ExitTanChuang.SetActive(true);
+        ExitTanChuang.Switch(true);
         World.Time.TimeScale = 0f;
     }
 
     private void OnbtnCloseRestart()
     {
-        RestartTanChuang.SetActive(false);
+        RestartTanChuang.Switch(false);
         World.Time.TimeScale = 1f;
     }
 
     private void OnbtnOpenRestartClick()
     {
-        RestartTanChuang.SetActive(true);
+        RestartTanChuang.Switch(true);
         World.Time.TimeScale = 0f;
     }
 }

@@ -22,7 +22,7 @@ public static class HudBuilder
     {
         options ??= new HudOptions();
         SceneObject root = Fill(canvasParent, "GameView");
-        GameView view = root.AddComponent<GameView>();
+        GameView view = root.Add<GameView>();
         view.hideUIInGame = options.HideUIInGame;
 
         BuildLevelInfo(view, root.Transform);
@@ -49,8 +49,8 @@ public static class HudBuilder
         SceneObject track = Node(info.Transform, "Progress", new Vector2(430f, 44f), Center, Vector2.Zero);
         Paint(track, HudPalette.Track, 22f);
         UiImage fill = Paint(Fill(track.Transform, "imgProgress"), HudPalette.Accent, 22f);
-        fill.Fill = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        fill.Fill = FillShape.Horizontal;
+        fill.FillFraction = 0f;
         view.imgProgress = fill;
 
         UiImage current = Disc(info.Transform, "CurrentLevel", 146f, Center, new Vector2(-318f, 0f), HudPalette.Accent);
@@ -70,12 +70,12 @@ public static class HudBuilder
         // The chip and the number are one widget, so hiding the counter in clean play takes the chip and coin too.
         SceneObject chip = Node(root, "txtCoins", new Vector2(290f, 104f), TopRight, new Vector2(-185f, -100f));
         Paint(chip, HudPalette.Chip, 52f);
-        UiText coins = chip.AddComponent<UiText>();
+        UiText coins = chip.Add<UiText>();
         Style(coins, "0", 60f, HudPalette.Text);
         view.txtCoins = coins;
 
         SceneObject icon = Coin(chip.Transform, "CoinIcon", 100f, new Vector2(0f, 0.5f), new Vector2(-6f, 0f));
-        return (chip.GetComponent<UiRect>()!, icon.GetComponent<UiRect>()!);
+        return (chip.Find<UiRect>()!, icon.Find<UiRect>()!);
     }
 
     private static void BuildOpeners(GameView view, Transform root)
@@ -88,8 +88,8 @@ public static class HudBuilder
         Transform icon = restart.Transform;
         // A circular arrow drawn from shapes: a ring with a gap, and a dot marking the arrow's head.
         UiImage arc = Disc(icon, "Arc", 64f, Center, Vector2.Zero, HudPalette.Ink);
-        arc.Fill = FillMethod.Radial;
-        arc.FillAmount = 0.8f;
+        arc.Fill = FillShape.Radial;
+        arc.FillFraction = 0.8f;
         Disc(icon, "Hole", 36f, Center, Vector2.Zero, Rgba.Lerp(HudPalette.Card, HudPalette.Neutral, 0.5f));
         Disc(icon, "Head", 24f, Center, new Vector2(-24f, 8f), HudPalette.Ink);
         view.btnOpenRestart = restart;
@@ -120,8 +120,8 @@ public static class HudBuilder
         if (World.HasCurrent)
         {
             World.Current.Tweens.ScaleTo(hint.Transform, new Vector3(1.07f, 1.07f, 1f), 0.6f)
-                .SetEase(Ease.InOutSine)
-                .SetLoops(-1, LoopType.PingPong);
+                .EaseWith(Ease.InOutSine)
+                .Repeat(-1, RepeatStyle.BackAndForth);
         }
     }
 }

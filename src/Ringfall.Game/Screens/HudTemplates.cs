@@ -27,24 +27,24 @@ public static class HudTemplates
 
     private static void BuildMessage(SceneObject root)
     {
-        UiRect rect = root.AddComponent<UiRect>();
+        UiRect rect = root.Add<UiRect>();
         rect.Size = new Vector2(1040f, 180f);
-        UiText text = root.AddComponent<UiText>();
+        UiText text = root.Add<UiText>();
         HudWidgets.Style(text, "PERFECT", MessageFontSize, HudPalette.Perfect);
         text.OutlineWidth = 7f;
         text.OutlineColor = HudPalette.PerfectOutline;
         text.ShadowOffset = new Vector2(0f, -8f);
-        HintAni hint = root.AddComponent<HintAni>();
+        HintAni hint = root.Add<HintAni>();
         hint.rct = rect;
         hint.txtMessage = text;
     }
 
     private static void BuildScore(SceneObject root)
     {
-        UiRect rect = root.AddComponent<UiRect>();
+        UiRect rect = root.Add<UiRect>();
         rect.Size = new Vector2(400f, 120f);
-        UiText text = root.AddComponent<UiText>();
+        UiText text = root.Add<UiText>();
         HudWidgets.Style(text, "+1", 90f, HudPalette.Text);
-        root.AddComponent<ScoreAni>().txt = text;
+        root.Add<ScoreAni>().txt = text;
     }
 }

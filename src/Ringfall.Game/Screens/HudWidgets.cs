@@ -23,7 +23,7 @@ internal static class HudWidgets
     public static SceneObject Node(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 position)
     {
         var node = new SceneObject(name, parent);
-        UiRect rect = node.AddComponent<UiRect>();
+        UiRect rect = node.Add<UiRect>();
         rect.Size = size;
         rect.Anchor = anchor;
         rect.Pivot = Center;
@@ -35,13 +35,13 @@ internal static class HudWidgets
     public static SceneObject Fill(Transform parent, string name)
     {
         var node = new SceneObject(name, parent);
-        node.AddComponent<UiRect>().FillParent = true;
+        node.Add<UiRect>().FillParent = true;
         return node;
     }
 
     public static UiImage Paint(SceneObject node, Rgba color, float cornerRadius = 0f, bool blocks = false)
     {
-        UiImage image = node.AddComponent<UiImage>();
+        UiImage image = node.Add<UiImage>();
         image.Color = color;
         image.CornerRadius = cornerRadius;
         image.BlocksPointer = blocks;
@@ -55,7 +55,7 @@ internal static class HudWidgets
         Transform parent, string name, string text, float fontSize, Vector2 size, Vector2 anchor, Vector2 position,
         Rgba? color = null, TextAlign alignment = TextAlign.Center)
     {
-        UiText label = Node(parent, name, size, anchor, position).AddComponent<UiText>();
+        UiText label = Node(parent, name, size, anchor, position).Add<UiText>();
         Style(label, text, fontSize, color ?? HudPalette.Text, alignment);
         return label;
     }
@@ -93,7 +93,7 @@ internal static class HudWidgets
         image.ShadowSize = 18f;
         image.ShadowOffset = new Vector2(0f, -10f);
         image.ShadowColor = new Rgba(0f, 0f, 0f, 0.28f);
-        UiButton button = node.AddComponent<UiButton>();
+        UiButton button = node.Add<UiButton>();
         if (caption.Length > 0)
         {
             Label(node.Transform, "Text", caption, fontSize, size, Center, Vector2.Zero, captionColor ?? HudPalette.Text);

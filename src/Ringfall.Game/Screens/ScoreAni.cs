@@ -21,10 +21,10 @@ public sealed class ScoreAni : Component
     {
         txt.Color = new Rgba(1f, 1f, 1f, 1f);
         Transform.LocalScale = Vector3.One;
-        SceneObject.SetActive(true);
+        SceneObject.Switch(true);
         readColor ??= () => txt.Color;
         writeColor ??= color => txt.Color = color;
         hide ??= () => PoolManager.Instance.HideObject(SceneObject);
-        World.Tweens.To(readColor, writeColor, new Rgba(0f, 0f, 0f, 1f), FadeSeconds, SceneObject).OnComplete(hide);
+        World.Tweens.To(readColor, writeColor, new Rgba(0f, 0f, 0f, 1f), FadeSeconds, SceneObject).Then(hide);
     }
 }

@@ -28,7 +28,7 @@ internal static class ShellPanelsBuilder
     private static SceneObject BuildSkinPanel(Transform root, IReadOnlyList<Rgba> skinColors)
     {
         SceneObject panel = Backdrop(root, "Skin");
-        SkinView shop = panel.AddComponent<SkinView>();
+        SkinView shop = panel.Add<SkinView>();
         Transform card = Card(panel.Transform, "Card", new Vector2(960f, 1420f), Vector2.Zero).Transform;
         Label(card, "Title", "SKINS", 84f, new Vector2(700f, 120f), Center, new Vector2(0f, 600f), HudPalette.Ink);
         shop.btnClose = Button(card, "btnClose", "×", new Vector2(104f, 104f), Center, new Vector2(380f, 606f), HudPalette.Neutral, HudPalette.NeutralDark, 76f, HudPalette.Ink);
@@ -43,7 +43,7 @@ internal static class ShellPanelsBuilder
             float x = ((i % GridColumns) - ((GridColumns - 1) * 0.5f)) * CellPitch;
             float y = (2f - (i / GridColumns)) * CellPitch;
             UiButton cell = Button(grid, "Skin" + i, "", new Vector2(CellSize, CellSize), Center, new Vector2(x, y), HudPalette.Neutral, HudPalette.NeutralDark, 0f, cornerRadius: 44f);
-            cell.GetComponent<UiImage>()!.ShadowSize = 0f;
+            cell.Find<UiImage>()!.ShadowSize = 0f;
             Ball(cell.Transform, "Ball", 128f, Center, Vector2.Zero, skinColors[i % skinColors.Count]);
             // Covers a skin the player does not own yet; the shop uncovers owned ones.
             UiImage cover = Disc(cell.Transform, "Image", 132f, Center, Vector2.Zero, new Rgba(0.12f, 0.13f, 0.19f, 0.82f));
@@ -55,14 +55,14 @@ internal static class ShellPanelsBuilder
         shop.select = frame.Transform;
 
         Label(card, "Note", "Free new balls from the cage on the finish platform", 36f, new Vector2(900f, 60f), Center, new Vector2(0f, -620f), HudPalette.InkSoft);
-        panel.SetActive(false);
+        panel.Switch(false);
         return panel;
     }
 
     private static ExchangeView BuildExchange(Transform root)
     {
         SceneObject holder = Fill(root, "Exchange");
-        ExchangeView exchange = holder.AddComponent<ExchangeView>();
+        ExchangeView exchange = holder.Add<ExchangeView>();
         SceneObject window = Backdrop(holder.Transform, "window");
         Transform card = Card(window.Transform, "Card", new Vector2(860f, 820f), new Vector2(0f, 40f)).Transform;
         Label(card, "Title", "EXCHANGE", 80f, new Vector2(700f, 110f), Center, new Vector2(0f, 300f), HudPalette.Ink);
@@ -80,18 +80,18 @@ internal static class ShellPanelsBuilder
         Label(card, "Note", "Trading coins for RBX opens soon", 40f, new Vector2(800f, 70f), Center, new Vector2(0f, -120f), HudPalette.InkSoft);
         exchange.btnClose = Button(card, "btnClose", "Close", new Vector2(380f, 130f), Center, new Vector2(0f, -270f), HudPalette.Calm, HudPalette.CalmDark, 58f);
         exchange.window = window;
-        window.SetActive(false);
+        window.Switch(false);
         return exchange;
     }
 
     private static SceneObject BuildSign(Transform root)
     {
         SceneObject panel = Backdrop(root, "Sign");
-        panel.AddComponent<Sign>();
+        panel.Add<Sign>();
         Transform card = Card(panel.Transform, "Card", new Vector2(860f, 600f), Vector2.Zero).Transform;
         Label(card, "Title", "DAILY REWARD", 76f, new Vector2(800f, 110f), Center, new Vector2(0f, 150f), HudPalette.Ink);
         Label(card, "Note", "Come back tomorrow", 44f, new Vector2(800f, 70f), Center, new Vector2(0f, 20f), HudPalette.InkSoft);
-        panel.SetActive(false);
+        panel.Switch(false);
         return panel;
     }
 }

@@ -8,5 +8,5 @@ namespace Ringfall.Game.Screens;
 /// </summary>
 public sealed class Sign : Component
 {
-    protected override void OnEnabled() => SceneObject.SetActive(false);
+    protected override void OnEnabled() => SceneObject.Switch(false);
 }

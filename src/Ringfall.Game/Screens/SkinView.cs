@@ -16,7 +16,7 @@ public sealed class SkinView : Component
 
     public void Show()
     {
-        SceneObject.SetActive(true);
+        SceneObject.Switch(true);
         UpdateInfo();
     }
 
@@ -29,12 +29,12 @@ public sealed class SkinView : Component
         {
             if (!catalogue.cars[i].Locked)
             {
-                btns[i].Transform.Find("Image")?.SceneObject.SetActive(false);
+                btns[i].Transform.Find("Image")?.SceneObject.Switch(false);
             }
         }
     }
 
-    public void Close() => SceneObject.SetActive(false);
+    public void Close() => SceneObject.Switch(false);
 
     protected override void OnCreated() => btnClose.AddListener(Close);
 }

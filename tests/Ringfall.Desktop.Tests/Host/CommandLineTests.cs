@@ -53,8 +53,15 @@ public sealed class CommandLineTests
         Assert.Equal(
             new HostOptions
             {
-                DataDir = "/tmp/rf", Seed = 42, Frames = 5, Screenshot = "a.png", Window = new WindowSize(600, 1000),
-                Headless = true, Autoplay = true, FontPath = "f.ttf", Scene = "Demo",
+                DataDir = "/tmp/rf",
+                Seed = 42,
+                Frames = 5,
+                Screenshot = "a.png",
+                Window = new WindowSize(600, 1000),
+                Headless = true,
+                Autoplay = true,
+                FontPath = "f.ttf",
+                Scene = "Demo",
             },
             seen);
     }

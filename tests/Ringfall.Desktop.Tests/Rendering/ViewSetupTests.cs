@@ -21,7 +21,7 @@ public sealed class ViewSetupTests
     public void World_plus_x_lands_right_of_centre_and_plus_y_above_it_in_both_projections(bool orthographic)
     {
         _ = new World(new ManualClock());
-        Camera camera = new SceneObject("camera").AddComponent<Camera>();
+        Camera camera = new SceneObject("camera").Add<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.Orthographic = orthographic;
         camera.OrthographicSize = 3f;
@@ -43,8 +43,8 @@ public sealed class ViewSetupTests
     public void A_turned_camera_keeps_its_own_right_on_the_right()
     {
         _ = new World(new ManualClock());
-        Camera camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f); // now looking along +x; its right is -z
+        Camera camera = new SceneObject("camera").Add<Camera>();
+        camera.Transform.LocalAngles = new Vector3(0f, 90f, 0f); // now looking along +x; its right is -z
 
         ViewSetup view = ViewSetup.For(camera, 1f);
 

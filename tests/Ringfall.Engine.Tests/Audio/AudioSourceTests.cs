@@ -65,7 +65,7 @@ public sealed class AudioSourceTests : IDisposable
         Assert.False(output.Records[^1].Audible);
         Assert.True(source.IsPlaying);
 
-        source.SceneObject.SetActive(false); // going inactive silences it
+        source.SceneObject.Switch(false); // going inactive silences it
         Assert.False(source.IsPlaying);
         source.Play();
         source.PlayOneShot(Clip("Win", 1f));
@@ -92,7 +92,7 @@ public sealed class AudioSourceTests : IDisposable
         Assert.True(source.IsPlaying);
     }
 
-    private static AudioSource NewSource() => new SceneObject("Sound").AddComponent<AudioSource>();
+    private static AudioSource NewSource() => new SceneObject("Sound").Add<AudioSource>();
 
     private static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(seconds * 100)], 1, 100);
 }

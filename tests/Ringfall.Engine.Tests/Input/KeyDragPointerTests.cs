@@ -20,7 +20,7 @@ public sealed class KeyDragPointerTests
         for (int frame = 0; frame < 11; frame++)
         {
             keys.Advance(direction, 0.05f, viewport, realPointerBusy: false);
-            Ringfall.Engine.UI.EventSystem.Dispatch(ui.World, viewport);
+            Ringfall.Engine.UI.PointerRouter.Dispatch(ui.World, viewport);
         }
 
         // The first frame only grips at the centre; the next ten move 0.05 s each.
@@ -29,7 +29,7 @@ public sealed class KeyDragPointerTests
         Assert.True(PointerInput.IsDown);
 
         keys.Advance(0, 0.05f, viewport, realPointerBusy: false);
-        Ringfall.Engine.UI.EventSystem.Dispatch(ui.World, viewport);
+        Ringfall.Engine.UI.PointerRouter.Dispatch(ui.World, viewport);
         Assert.StartsWith("up ", area.Events[^1]);
         Assert.False(PointerInput.IsDown);
     }

@@ -35,8 +35,8 @@ public sealed class EulerTests
     public void Applies_z_then_x_then_y()
     {
         Quaternion composed = Quaternion.Concatenate(
-            Quaternion.Concatenate(Euler.AngleAxis(30f, Vector3.UnitZ), Euler.AngleAxis(20f, Vector3.UnitX)),
-            Euler.AngleAxis(10f, Axes.Up));
+            Quaternion.Concatenate(Euler.AboutAxis(30f, Vector3.UnitZ), Euler.AboutAxis(20f, Vector3.UnitX)),
+            Euler.AboutAxis(10f, Axes.Up));
         Assert.True(MathF.Abs(Quaternion.Dot(composed, Euler.ToRotation(20f, 10f, 30f))) > 0.99999f);
     }
 }

@@ -13,8 +13,8 @@ public sealed class DestructionTests
         List<string> calls = CallRecorder.NewJournal();
         var ring = new SceneObject("ring");
         var part = new SceneObject("part", ring.Transform);
-        ring.AddComponent<CallRecorder>();
-        part.AddComponent<CallRecorder>();
+        ring.Add<CallRecorder>();
+        part.Add<CallRecorder>();
         world.RunFrame(0.02f);
         calls.Clear();
 
@@ -26,7 +26,7 @@ public sealed class DestructionTests
 
         Assert.False(ring.Alive());
         Assert.False(part.Alive());
-        Assert.False(part.GetComponent<CallRecorder>().Alive());
+        Assert.False(part.Find<CallRecorder>().Alive());
         Assert.DoesNotContain(ring, world.Roots);
         // Both still ticked in the frame of the request; children leave first at its end.
         Assert.Equal(["ring:physics", "part:physics", "ring:frame", "part:frame", "ring:late", "part:late",
@@ -39,11 +39,11 @@ public sealed class DestructionTests
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
         var victim = new SceneObject("victim");
-        victim.AddComponent<CallRecorder>();
+        victim.Add<CallRecorder>();
         var follower = new SceneObject("follower");
-        var killer = new SceneObject("killer").AddComponent<DestroysInFrameTick>();
+        var killer = new SceneObject("killer").Add<DestroysInFrameTick>();
         killer.Target = victim;
-        victim.AddComponent<DestroysWhenDestroyed>().Target = follower; // a destruction step destroys more
+        victim.Add<DestroysWhenDestroyed>().Target = follower; // a destruction step destroys more
         world.RunFrame(0.02f);
         calls.Clear();
 
@@ -61,7 +61,7 @@ public sealed class DestructionTests
     {
         World world = WorldSteps.NewWorld();
         var ball = new SceneObject("ball");
-        var owner = ball.AddComponent<DestroysInFrameTick>();
+        var owner = ball.Add<DestroysInFrameTick>();
         Routine routine = owner.StartRoutine(RoutineBodies.Forever());
 
         ball.Destroy();

@@ -11,14 +11,14 @@ public sealed class LifecycleOrderTests
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
         var ball = new SceneObject("b");
-        CallRecorder recorder = ball.AddComponent<CallRecorder>();
+        CallRecorder recorder = ball.Add<CallRecorder>();
         world.RunFrame(0.02f);
 
         recorder.Enabled = false;
         world.RunFrame(0.02f); // no ticks while disabled
         recorder.Enabled = true;
-        ball.SetActive(false);
-        ball.SetActive(true);
+        ball.Switch(false);
+        ball.Switch(true);
         world.RunFrame(0.02f);
         ball.Destroy();
         world.RunFrame(0.001f);
@@ -39,7 +39,7 @@ public sealed class LifecycleOrderTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        new SceneObject("b").AddComponent<CallRecorder>();
+        new SceneObject("b").Add<CallRecorder>();
 
         foreach (float frame in frames)
         {
@@ -55,10 +55,10 @@ public sealed class LifecycleOrderTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        new SceneObject("s").AddComponent<CallRecorder>();
+        new SceneObject("s").Add<CallRecorder>();
         world.RunFrame(0.02f);
         calls.Clear();
-        world.Routines.Delay(0f, () => new SceneObject("n").AddComponent<CallRecorder>());
+        world.Routines.Delay(0f, () => new SceneObject("n").Add<CallRecorder>());
 
         world.RunFrames(2, 0.02f);
 
@@ -73,8 +73,8 @@ public sealed class LifecycleOrderTests
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
         var spawner = new SceneObject("s");
-        spawner.AddComponent<CallRecorder>();
-        spawner.AddComponent<Spawner>();
+        spawner.Add<CallRecorder>();
+        spawner.Add<Spawner>();
         world.RunFrame(0.02f);
 
         int index = calls.IndexOf("n:created");
@@ -83,6 +83,6 @@ public sealed class LifecycleOrderTests
 
     private sealed class Spawner : Component, IFrameTick
     {
-        public void OnFrameTick() => new SceneObject("n").AddComponent<CallRecorder>();
+        public void OnFrameTick() => new SceneObject("n").Add<CallRecorder>();
     }
 }

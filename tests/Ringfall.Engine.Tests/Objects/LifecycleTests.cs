@@ -33,7 +33,7 @@ public sealed class LifecycleTests
     {
         var world = new World(new ManualClock());
         var obj = new SceneObject("ball");
-        Recorder recorder = obj.AddComponent<Recorder>();
+        Recorder recorder = obj.Add<Recorder>();
         Assert.Equal(["created", "enabled"], recorder.Calls);
 
         world.RunFrame(0.02f);

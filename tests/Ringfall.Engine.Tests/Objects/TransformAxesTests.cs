@@ -19,7 +19,7 @@ public sealed class TransformAxesTests
     {
         _ = WorldSteps.NewWorld();
         var camera = new SceneObject("camera");
-        camera.Transform.EulerAngles = new Vector3(x, y, z);
+        camera.Transform.Angles = new Vector3(x, y, z);
 
         AssertNear(new Vector3(fx, fy, fz), camera.Transform.Forward);
         AssertNear(new Vector3(rx, ry, rz), camera.Transform.Right);
@@ -36,13 +36,13 @@ public sealed class TransformAxesTests
     {
         _ = WorldSteps.NewWorld();
         var tower = new SceneObject("tower");
-        tower.Transform.EulerAngles = new Vector3(0f, 123f, 0f);
+        tower.Transform.Angles = new Vector3(0f, 123f, 0f);
         var ring = new SceneObject("ring", tower.Transform);
 
-        ring.Transform.EulerAngles = new Vector3(x, y, z);
-        Vector3 world = ring.Transform.EulerAngles;
-        ring.Transform.LocalEulerAngles = new Vector3(x, y, z);
-        Vector3 local = ring.Transform.LocalEulerAngles;
+        ring.Transform.Angles = new Vector3(x, y, z);
+        Vector3 world = ring.Transform.Angles;
+        ring.Transform.LocalAngles = new Vector3(x, y, z);
+        Vector3 local = ring.Transform.LocalAngles;
 
         AssertSameRotation(Euler.ToRotation(x, y, z), Euler.ToRotation(world));
         AssertSameRotation(Euler.ToRotation(x, y, z), Euler.ToRotation(local));
@@ -55,16 +55,16 @@ public sealed class TransformAxesTests
         _ = WorldSteps.NewWorld();
         var tower = new SceneObject("tower");
         tower.Transform.Position = new Vector3(0f, -2f, 0f);
-        tower.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        tower.Transform.Angles = new Vector3(0f, 90f, 0f);
         tower.Transform.LocalScale = new Vector3(2f, 1f, 2f);
         var ring = new SceneObject("ring", tower.Transform);
         ring.Transform.LocalPosition = new Vector3(0f, 0.18f, 0f);
 
-        Vector3 point = ring.Transform.TransformPoint(new Vector3(0f, 0f, 1f));
+        Vector3 point = ring.Transform.ToWorldPoint(new Vector3(0f, 0f, 1f));
 
         AssertNear(new Vector3(2f, -1.82f, 0f), point);
-        AssertNear(new Vector3(0f, 0f, 1f), ring.Transform.InverseTransformPoint(point));
-        AssertNear(Vector3.UnitX, ring.Transform.TransformDirection(Vector3.UnitZ));
+        AssertNear(new Vector3(0f, 0f, 1f), ring.Transform.ToLocalPoint(point));
+        AssertNear(Vector3.UnitX, ring.Transform.ToWorldDirection(Vector3.UnitZ));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class TransformAxesTests
         _ = WorldSteps.NewWorld();
         var own = new SceneObject("own");
         var world = new SceneObject("world");
-        own.Transform.EulerAngles = world.Transform.EulerAngles = new Vector3(0f, 0f, 90f); // rolled onto its side
+        own.Transform.Angles = world.Transform.Angles = new Vector3(0f, 0f, 90f); // rolled onto its side
 
         own.Transform.RotateLocal(Axes.Up, 90f);
         world.Transform.RotateWorld(Axes.Up, 90f);
@@ -91,7 +91,7 @@ public sealed class TransformAxesTests
         var ring = new SceneObject("ring");
         ring.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
 
-        ring.Transform.SetParent(tower.Transform, worldPositionStays: false);
+        ring.Transform.SetParent(tower.Transform, keepWorldPose: false);
 
         Assert.Equal(new Vector3(0f, 1f, 0f), ring.Transform.LocalPosition);
         Assert.Equal(new Vector3(5f, 1f, 0f), ring.Transform.Position);

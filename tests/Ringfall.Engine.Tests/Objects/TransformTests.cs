@@ -13,7 +13,7 @@ public sealed class TransformTests
         _ = new World(new ManualClock());
         var tower = new SceneObject("tower");
         tower.Transform.Position = new Vector3(0f, -1f, 0f);
-        tower.Transform.EulerAngles = new Vector3(0f, 40f, 0f);
+        tower.Transform.Angles = new Vector3(0f, 40f, 0f);
         tower.Transform.LocalScale = new Vector3(2f, 2f, 2f);
         var ring = new SceneObject("ring", tower.Transform);
         ring.Transform.LocalPosition = new Vector3(0f, 0.18f, 1f);
@@ -21,12 +21,12 @@ public sealed class TransformTests
         Quaternion rotation = ring.Transform.Rotation;
 
         var other = new SceneObject("other");
-        other.Transform.EulerAngles = new Vector3(0f, -75f, 0f);
+        other.Transform.Angles = new Vector3(0f, -75f, 0f);
         ring.Transform.SetParent(other.Transform);
 
         Assert.True(Vector3.Distance(before, ring.Transform.Position) < 1e-5f);
         Assert.True(MathF.Abs(Quaternion.Dot(rotation, ring.Transform.Rotation)) > 0.99999f);
-        Assert.Equal(2f, ring.Transform.LossyScale.X, 4);
+        Assert.Equal(2f, ring.Transform.WorldScale.X, 4);
     }
 
     [Fact]
@@ -36,9 +36,9 @@ public sealed class TransformTests
         var tower = new SceneObject("tower");
         var point = new SceneObject("point", tower.Transform);
         point.Transform.LocalPosition = new Vector3(0f, 0f, 1.286f);
-        tower.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        tower.Transform.LocalAngles = new Vector3(0f, 180f, 0f);
         Assert.Equal(-1.286f, point.Transform.Position.Z, 4);
-        Assert.Equal(180f, point.Transform.EulerAngles.Y, 3);
+        Assert.Equal(180f, point.Transform.Angles.Y, 3);
     }
 
     [Fact]
@@ -50,6 +50,6 @@ public sealed class TransformTests
         var ball = new SceneObject("Ball3", move.Transform);
         Assert.Same(ball.Transform, over.Transform.Find("Move/Ball3"));
         Assert.Null(over.Transform.Find("Move/Ball4"));
-        Assert.Same(move.Transform, over.Transform.GetChild(0));
+        Assert.Same(move.Transform, over.Transform.ChildAt(0));
     }
 }

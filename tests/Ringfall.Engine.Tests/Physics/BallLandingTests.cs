@@ -1,5 +1,5 @@
-using Ringfall.Engine.Maths;
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 
@@ -36,9 +36,9 @@ public sealed class BallLandingTests
         var fixture = new PhysicsFixture();
         Slab(kind);
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 3f, 1.2f), Radius);
-        RigidBody body = ball.GetComponent<RigidBody>()!;
+        RigidBody body = ball.Find<RigidBody>()!;
         body.Velocity = new Vector3(0f, startSpeed, 0f);
-        ContactLog log = ball.GetComponent<ContactLog>()!;
+        ContactLog log = ball.Find<ContactLog>()!;
 
         for (int i = 0; i < 200 && log.Contacts.Count == 0; i++)
         {
@@ -83,8 +83,8 @@ public sealed class BallLandingTests
         SectorCollider left = PhysicsFixture.Sector("left", 0.5f, 2f, -36f, 0f, 0.05f);
         SectorCollider right = PhysicsFixture.Sector("right", 0.5f, 2f, 0f, 36f, 0.05f, tag: "HopPlatform");
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 1f, 1.2f), Radius);
-        ContactLog log = ball.GetComponent<ContactLog>()!;
-        ContactLog leftLog = left.SceneObject.AddComponent<ContactLog>();
+        ContactLog log = ball.Find<ContactLog>()!;
+        ContactLog leftLog = left.SceneObject.Add<ContactLog>();
 
         for (int i = 0; i < 100 && log.Contacts.Count == 0; i++)
         {
@@ -96,7 +96,7 @@ public sealed class BallLandingTests
         Assert.Equal(fixture.World.Physics.StepCount, log.Contacts[0].Step);
         Assert.Equal([left, right], log.Contacts.Select(c => c.Other).OrderBy(c => c.SceneObject.Name));
         Contact seenByPart = Assert.Single(leftLog.Contacts);
-        Assert.Same(ball.GetComponent<SphereCollider>(), seenByPart.Other);
+        Assert.Same(ball.Find<SphereCollider>(), seenByPart.Other);
         Near.Equal(Axes.Down, seenByPart.Normal);
 
         fixture.Step(5);
@@ -110,7 +110,7 @@ public sealed class BallLandingTests
         var tower = new SceneObject("tower");
         PhysicsFixture.Sector("ring", 0.5f, 2f, 0f, 360f, 0.05f, tower.Transform);
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.3f, 1.2f), Radius);
-        ContactLog log = ball.GetComponent<ContactLog>()!;
+        ContactLog log = ball.Find<ContactLog>()!;
         fixture.Step();
         Assert.Single(log.Contacts);
 
@@ -118,6 +118,6 @@ public sealed class BallLandingTests
         fixture.Step();
         Assert.Equal(0.4f, ball.Transform.Position.Y, 1e-5f);
         Assert.Single(log.Contacts);
-        Assert.Equal(0f, ball.GetComponent<RigidBody>()!.Velocity.Y);
+        Assert.Equal(0f, ball.Find<RigidBody>()!.Velocity.Y);
     }
 }

@@ -12,7 +12,7 @@ public sealed class BodyTests
         var fixture = new PhysicsFixture();
         PhysicsFixture.Box("floor", Vector3.Zero, new Vector3(4f, 0.1f, 4f));
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 2f, 0f));
-        RigidBody body = ball.GetComponent<RigidBody>()!;
+        RigidBody body = ball.Find<RigidBody>()!;
         body.IsKinematic = true;
         fixture.Step(10);
         Assert.Equal(2f, ball.Transform.Position.Y);
@@ -20,7 +20,7 @@ public sealed class BodyTests
         body.IsKinematic = false;
         fixture.Step(60);
         Assert.Equal(0.3f, ball.Transform.Position.Y, 1e-5f);
-        Assert.Single(ball.GetComponent<ContactLog>()!.Contacts);
+        Assert.Single(ball.Find<ContactLog>()!.Contacts);
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class BodyTests
         var fixture = new PhysicsFixture();
         fixture.World.Physics.Gravity = new Vector3(0f, -5f, 0f);
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0.5f, 2f, 1f));
-        RigidBody body = ball.GetComponent<RigidBody>()!;
+        RigidBody body = ball.Find<RigidBody>()!;
         body.Velocity = new Vector3(3f, 0f, 3f);
         fixture.Step();
         Near.Equal(new Vector3(0.5f, 2f - (5f * 0.02f * 0.02f), 1f), ball.Transform.Position, 1e-6f);
@@ -45,10 +45,10 @@ public sealed class BodyTests
     {
         var fixture = new PhysicsFixture();
         BoxCollider floor = PhysicsFixture.Box("floor", Vector3.Zero, new Vector3(4f, 0.1f, 4f));
-        ContactLog floorLog = floor.SceneObject.AddComponent<ContactLog>();
+        ContactLog floorLog = floor.SceneObject.Add<ContactLog>();
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.5f, 0f));
-        RigidBody body = ball.GetComponent<RigidBody>()!;
-        ContactLog log = ball.GetComponent<ContactLog>()!;
+        RigidBody body = ball.Find<RigidBody>()!;
+        ContactLog log = ball.Find<ContactLog>()!;
 
         // A hop: the next step leaves the floor upwards.
         log.OnContact = _ =>
@@ -67,11 +67,11 @@ public sealed class BodyTests
         Assert.True(ball.Transform.Position.Y > 2f);
 
         // The ball deactivates itself on landing; the floor, still in play, is told of the contact all the same.
-        log.OnContact = _ => ball.SetActive(false);
+        log.OnContact = _ => ball.Switch(false);
         fixture.Step(100);
         Assert.Equal(2, log.Contacts.Count);
         Assert.Equal(2, floorLog.Contacts.Count);
-        Assert.False(ball.ActiveInHierarchy);
+        Assert.False(ball.IsLive);
         float restedAt = ball.Transform.Position.Y;
         fixture.Step(5);
         Assert.Equal(restedAt, ball.Transform.Position.Y);
@@ -79,7 +79,7 @@ public sealed class BodyTests
         // Active again on the floor it rests on: touching begins anew. The floor, destroyed by the ball's
         // callback, hears nothing more and stops colliding at once.
         log.OnContact = contact => contact.Other.SceneObject.Destroy();
-        ball.SetActive(true);
+        ball.Switch(true);
         fixture.Step();
         Assert.Equal(3, log.Contacts.Count);
         Assert.Equal(2, floorLog.Contacts.Count);
@@ -100,6 +100,6 @@ public sealed class BodyTests
         platform.Transform.Position = new Vector3(0f, 1f, 0f);
         fixture.Step();
         Assert.Equal(1.3f, ball.Transform.Position.Y, 1e-5f);
-        Assert.Single(ball.GetComponent<ContactLog>()!.Contacts);
+        Assert.Single(ball.Find<ContactLog>()!.Contacts);
     }
 }

@@ -4,7 +4,7 @@ using Ringfall.Engine.Physics;
 namespace Ringfall.Engine.Tests.Physics;
 
 /// <summary>Records every contact and trigger callback its object receives; an optional action runs on contact.</summary>
-internal sealed class ContactLog : Component, IContactListener, ITriggerListener
+internal sealed class ContactLog : Component, IContactListener, IVolumeListener
 {
     public List<Contact> Contacts { get; } = [];
 
@@ -12,13 +12,13 @@ internal sealed class ContactLog : Component, IContactListener, ITriggerListener
 
     public Action<Contact>? OnContact { get; set; }
 
-    public void OnContactEnter(in Contact contact)
+    public void OnContactMade(in Contact contact)
     {
         Contacts.Add(contact);
         OnContact?.Invoke(contact);
     }
 
-    public void OnTriggerEnter(Collider other) => Triggers.Add("enter " + other.SceneObject.Name);
+    public void OnVolumeEntered(Collider other) => Triggers.Add("enter " + other.SceneObject.Name);
 
-    public void OnTriggerExit(Collider other) => Triggers.Add("exit " + other.SceneObject.Name);
+    public void OnVolumeLeft(Collider other) => Triggers.Add("exit " + other.SceneObject.Name);
 }

@@ -16,17 +16,17 @@ internal sealed class PhysicsFixture
     {
         var ball = new SceneObject(name);
         ball.Transform.Position = position;
-        ball.AddComponent<SphereCollider>().Radius = radius;
-        RigidBody body = ball.AddComponent<RigidBody>();
+        ball.Add<SphereCollider>().Radius = radius;
+        RigidBody body = ball.Add<RigidBody>();
         body.PositionLocks = AxisLock.X | AxisLock.Z;
-        ball.AddComponent<ContactLog>();
+        ball.Add<ContactLog>();
         return ball;
     }
 
     public static SectorCollider Sector(string name, float inner, float outer, float start, float end, float half, Transform? parent = null, string tag = "Platform")
     {
         var part = new SceneObject(name, parent) { Tag = tag };
-        SectorCollider sector = part.AddComponent<SectorCollider>();
+        SectorCollider sector = part.Add<SectorCollider>();
         sector.InnerRadius = inner;
         sector.OuterRadius = outer;
         sector.StartAngle = start;
@@ -39,7 +39,7 @@ internal sealed class PhysicsFixture
     {
         var part = new SceneObject(name, parent) { Tag = "Platform" };
         part.Transform.Position = position;
-        BoxCollider box = part.AddComponent<BoxCollider>();
+        BoxCollider box = part.Add<BoxCollider>();
         box.Size = size;
         return box;
     }
@@ -48,7 +48,7 @@ internal sealed class PhysicsFixture
     {
         for (int i = 0; i < count; i++)
         {
-            World.RunFrame(World.Time.FixedDeltaTime);
+            World.RunFrame(World.Time.PhysicsStep);
         }
     }
 }

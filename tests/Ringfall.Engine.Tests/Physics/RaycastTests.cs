@@ -1,5 +1,5 @@
-using Ringfall.Engine.Maths;
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 
@@ -46,7 +46,7 @@ public sealed class RaycastTests
         BoxCollider wall = PhysicsFixture.Box("wall", new Vector3(1f, 0f, 0f), new Vector3(0.2f, 1f, 1f));
         wall.SceneObject.Layer = Layers.Walls;
         BoxCollider coin = PhysicsFixture.Box("coin", new Vector3(0.5f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
-        coin.IsTrigger = true;
+        coin.IsVolume = true;
         BoxCollider hidden = PhysicsFixture.Box("hidden", new Vector3(0.7f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
         hidden.SceneObject.Layer = Layers.IgnoreRaycast;
         PhysicsScene physics = World.Current.Physics;
@@ -63,9 +63,9 @@ public sealed class RaycastTests
         Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.Everything));
         Assert.Same(hidden, hit.Collider);
 
-        wall.SceneObject.SetActive(false);
+        wall.SceneObject.Switch(false);
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
-        wall.SceneObject.SetActive(true);
+        wall.SceneObject.Switch(true);
         wall.SceneObject.Destroy();
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
     }
@@ -91,6 +91,6 @@ public sealed class RaycastTests
         SceneObject ball = PhysicsFixture.Ball(new Vector3(3f, 3f, 0f));
         fixture.Step(100);
         Assert.Equal(1.25f, ball.Transform.Position.Y, 1e-5f);
-        Assert.Same(pillar, Assert.Single(ball.GetComponent<ContactLog>()!.Contacts).Other);
+        Assert.Same(pillar, Assert.Single(ball.Find<ContactLog>()!.Contacts).Other);
     }
 }

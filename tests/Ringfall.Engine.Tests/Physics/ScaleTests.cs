@@ -42,7 +42,7 @@ public sealed class ScaleTests
         ballHolder.Transform.Position = new Vector3(10f, 0f, 0f);
         ballHolder.Transform.LocalScale = new Vector3(3f, 3f, 3f);
         var ball = new SceneObject("ball", ballHolder.Transform);
-        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        ball.Add<SphereCollider>().Radius = 0.5f;
         PhysicsScene physics = World.Current.Physics;
 
         Assert.True(physics.Raycast(new Vector3(0f, 5f, 0f), Axes.Down, out RayHit hit));

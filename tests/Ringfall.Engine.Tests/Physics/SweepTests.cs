@@ -29,16 +29,16 @@ public sealed class SweepTests
         {
             case "box":
                 holder.Transform.Rotation = Euler.ToRotation(20f, 37f, 10f);
-                BoxCollider box = holder.AddComponent<BoxCollider>();
+                BoxCollider box = holder.Add<BoxCollider>();
                 box.Size = new Vector3(1.2f, 0.3f, 0.7f);
                 box.Center = new Vector3(0.1f, 0f, -0.2f);
                 return box;
             case "sphere":
-                SphereCollider ball = holder.AddComponent<SphereCollider>();
+                SphereCollider ball = holder.Add<SphereCollider>();
                 ball.Radius = 0.6f;
                 return ball;
             default:
-                SectorCollider sector = holder.AddComponent<SectorCollider>();
+                SectorCollider sector = holder.Add<SectorCollider>();
                 (sector.InnerRadius, sector.OuterRadius, sector.StartAngle, sector.EndAngle) = shape switch
                 {
                     "narrow" => (1f, 2f, 10f, 25f),

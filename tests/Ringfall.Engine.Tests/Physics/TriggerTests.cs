@@ -1,5 +1,5 @@
-using Ringfall.Engine.Maths;
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 
@@ -17,11 +17,11 @@ public sealed class TriggerTests
         PhysicsFixture.Sector("ring", 0.5f, 2f, 0f, 360f, 0.05f, tower.Transform);
         var spike = new SceneObject("spike", tower.Transform) { Tag = "ZhangAi" };
         spike.Transform.LocalPosition = new Vector3(1.2f * MathF.Sin(-0.25f * MathF.PI), 0.3f, 1.2f * MathF.Cos(-0.25f * MathF.PI));
-        spike.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
-        spike.GetComponent<BoxCollider>()!.IsTrigger = true;
-        ContactLog spikeLog = spike.AddComponent<ContactLog>();
+        spike.Add<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        spike.Find<BoxCollider>()!.IsVolume = true;
+        ContactLog spikeLog = spike.Add<ContactLog>();
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.3f, 1.2f));
-        ContactLog log = ball.GetComponent<ContactLog>()!;
+        ContactLog log = ball.Find<ContactLog>()!;
         fixture.Step();
         Assert.Empty(log.Triggers);
 
@@ -43,12 +43,12 @@ public sealed class TriggerTests
         var fixture = new PhysicsFixture();
         var coin = new SceneObject("coin") { Tag = "Coins" };
         coin.Transform.Position = new Vector3(0f, 1f, 1.2f);
-        SphereCollider volume = coin.AddComponent<SphereCollider>();
+        SphereCollider volume = coin.Add<SphereCollider>();
         volume.Radius = 0.05f;
-        volume.IsTrigger = true;
+        volume.IsVolume = true;
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 1.4f, 1.2f), 0.1f);
-        ball.GetComponent<RigidBody>()!.Velocity = new Vector3(0f, -40f, 0f);
-        ContactLog log = ball.GetComponent<ContactLog>()!;
+        ball.Find<RigidBody>()!.Velocity = new Vector3(0f, -40f, 0f);
+        ContactLog log = ball.Find<ContactLog>()!;
 
         fixture.Step();
         Assert.True(ball.Transform.Position.Y < 0.7f);
@@ -62,10 +62,10 @@ public sealed class TriggerTests
     {
         var fixture = new PhysicsFixture();
         BoxCollider zone = PhysicsFixture.Box("zone", new Vector3(0f, 0.5f, 1.2f), new Vector3(1f, 1f, 1f));
-        zone.IsTrigger = true;
+        zone.IsVolume = true;
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.5f, 1.2f));
-        ContactLog log = ball.GetComponent<ContactLog>()!;
-        RigidBody body = ball.GetComponent<RigidBody>()!;
+        ContactLog log = ball.Find<ContactLog>()!;
+        RigidBody body = ball.Find<RigidBody>()!;
         fixture.Step();
         Assert.Equal(["enter zone"], log.Triggers);
         Assert.Equal(-9.81f * 0.02f, body.Velocity.Y, 1e-6f);

@@ -13,12 +13,12 @@ public sealed class ParticleEffectTests
     {
         var world = new World(new ManualClock());
         var owner = new SceneObject("hit effect");
-        ParticleEffect effect = owner.AddComponent<ParticleEffect>();
+        ParticleEffect effect = owner.Add<ParticleEffect>();
         effect.Count = 10;
         effect.MinLifetime = 0.2f;
         effect.MaxLifetime = 0.3f;
         effect.MinSpeed = effect.MaxSpeed = 2f;
-        owner.SetActive(false); // waiting in its pool
+        owner.Switch(false); // waiting in its pool
         return (world, owner, effect);
     }
 
@@ -27,11 +27,11 @@ public sealed class ParticleEffectTests
     {
         (World world, SceneObject owner, ParticleEffect effect) = Pooled();
 
-        owner.SetActive(true);
+        owner.Switch(true);
         owner.Transform.Position = new Vector3(3f, 1f, 0f); // placed after activation, in the same frame
         world.RunFrame(Frame);
 
-        Assert.True(owner.ActiveSelf);
+        Assert.True(owner.IsOn);
         Assert.Equal(10, effect.LiveCount);
         Assert.All(effect.Particles.ToArray(), p => Assert.True(Vector3.Distance(p.Position, new Vector3(3f, 1f, 0f)) < 0.1f));
 
@@ -40,7 +40,7 @@ public sealed class ParticleEffectTests
             world.RunFrame(Frame);
         }
 
-        Assert.False(owner.ActiveSelf);
+        Assert.False(owner.IsOn);
         Assert.Equal(0, effect.LiveCount);
     }
 
@@ -48,15 +48,15 @@ public sealed class ParticleEffectTests
     public void Plays_again_each_time_its_object_is_switched_back_on()
     {
         (World world, SceneObject owner, ParticleEffect effect) = Pooled();
-        owner.SetActive(true);
-        for (int i = 0; i < 30 && owner.ActiveSelf; i++)
+        owner.Switch(true);
+        for (int i = 0; i < 30 && owner.IsOn; i++)
         {
             world.RunFrame(Frame);
         }
 
-        Assert.False(owner.ActiveSelf);
+        Assert.False(owner.IsOn);
 
-        owner.SetActive(true);
+        owner.Switch(true);
         world.RunFrame(Frame);
 
         Assert.True(effect.IsPlaying);
@@ -71,7 +71,7 @@ public sealed class ParticleEffectTests
         effect.Drag = 0f;
         effect.StartSize = 1f;
         effect.EndSize = 0f;
-        owner.SetActive(true);
+        owner.Switch(true);
         world.RunFrame(Frame);
         float[] firstSpeeds = effect.Particles.ToArray().Select(p => p.Velocity.Y).ToArray();
 
@@ -90,7 +90,7 @@ public sealed class ParticleEffectTests
     {
         (World world, SceneObject owner, ParticleEffect effect) = Pooled();
         effect.MinLifetime = effect.MaxLifetime = 100f;
-        owner.SetActive(true);
+        owner.Switch(true);
         world.RunFrame(Frame);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -11,16 +11,16 @@ public sealed class RenderComponentTests
     public void The_main_camera_is_the_last_enabled_one_and_falls_back_when_it_goes()
     {
         _ = new World(new ManualClock());
-        Camera first = new SceneObject("first").AddComponent<Camera>();
+        Camera first = new SceneObject("first").Add<Camera>();
         var secondObject = new SceneObject("second");
-        Camera second = secondObject.AddComponent<Camera>();
-        Assert.Same(second, Camera.Main);
+        Camera second = secondObject.Add<Camera>();
+        Assert.Same(second, Camera.Primary);
 
-        secondObject.SetActive(false);
-        Assert.Same(first, Camera.Main);
+        secondObject.Switch(false);
+        Assert.Same(first, Camera.Primary);
 
         first.Enabled = false;
-        Assert.Null(Camera.Main);
+        Assert.Null(Camera.Primary);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class RenderComponentTests
         Material b = Material.Create(Rgba.Black);
         Material c = Material.Create(new Rgba(1f, 0f, 0f), transparent: true);
         Material[] shared = [a, b];
-        MeshRenderer renderer = new SceneObject("platform").AddComponent<MeshRenderer>();
+        MeshRenderer renderer = new SceneObject("platform").Add<MeshRenderer>();
         renderer.Materials = shared;
 
         renderer.Material = c;

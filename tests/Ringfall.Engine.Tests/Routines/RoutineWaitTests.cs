@@ -35,7 +35,7 @@ public sealed class RoutineWaitTests
     public void A_routine_started_in_a_frame_tick_counts_its_wait_from_the_next_frame(string kind, float seconds, float step, int frames)
     {
         World world = WorldSteps.NewWorld();
-        var starter = new SceneObject("starter").AddComponent<StartsInFrameTick>();
+        var starter = new SceneObject("starter").Add<StartsInFrameTick>();
         starter.Wait = Make(kind, seconds);
         world.RunFrame(step); // the routine starts in this frame's frame tick
 
@@ -63,14 +63,14 @@ public sealed class RoutineWaitTests
         World world = WorldSteps.NewWorld();
         var owner = new SceneObject("owner");
         var other = new SceneObject("other");
-        var component = owner.AddComponent<StartsInFrameTick>();
-        var sleeper = other.AddComponent<StartsInFrameTick>();
+        var component = owner.Add<StartsInFrameTick>();
+        var sleeper = other.Add<StartsInFrameTick>();
         Routine mine = component.StartRoutine(RoutineBodies.Forever());
         Routine stopped = sleeper.StartRoutine(RoutineBodies.Forever());
-        Routine inactive = new SceneObject("hidden").AddComponent<StartsInFrameTick>().StartRoutine(RoutineBodies.Forever());
+        Routine inactive = new SceneObject("hidden").Add<StartsInFrameTick>().StartRoutine(RoutineBodies.Forever());
 
         stopped.Stop();
-        inactive.Owner!.SceneObject.SetActive(false);
+        inactive.Owner!.SceneObject.Switch(false);
         owner.Destroy();
         world.RunFrames(2, 0.1f);
 

@@ -14,12 +14,12 @@ public sealed class SceneLoadTests
         world.Scenes.Register("Level", static w =>
         {
             var play = new SceneObject(w, "play");
-            play.AddComponent<CallRecorder>();
-            new SceneObject(w, "hud", play.Transform).AddComponent<CallRecorder>();
+            play.Add<CallRecorder>();
+            new SceneObject(w, "hud", play.Transform).Add<CallRecorder>();
         });
         world.Scenes.LoadImmediately("Level");
         var ads = new SceneObject("ads");
-        ads.AddComponent<CallRecorder>();
+        ads.Add<CallRecorder>();
         ads.KeepAcrossSceneLoads();
         var nested = new SceneObject("saver", world.FindObject("play")!.Transform);
         nested.KeepAcrossSceneLoads(); // moves to the top so it can outlive its old parent
@@ -59,7 +59,7 @@ public sealed class SceneLoadTests
     {
         World world = WorldSteps.NewWorld();
         world.Scenes.Register("Reward", static _ => { });
-        var platform = new SceneObject("platform").AddComponent<CallRecorder>();
+        var platform = new SceneObject("platform").Add<CallRecorder>();
         Routine routine = platform.StartRoutine(RoutineBodies.Forever());
 
         world.Scenes.Load("Reward");

@@ -25,7 +25,7 @@ public sealed class CameraShakeTests
         {
             world.RunFrame(Step);
             largest = MathF.Max(largest, Vector3.Distance(rest, camera.LocalPosition));
-            largestTurn = MathF.Max(largestTurn, 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(restRotation, camera.LocalRotation)))) * Euler.Rad2Deg);
+            largestTurn = MathF.Max(largestTurn, 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(restRotation, camera.LocalRotation)))) * Euler.DegreesPerRadian);
         }
 
         world.RunFrames(2, Step);
@@ -114,10 +114,10 @@ public sealed class CameraShakeTests
     private static (World World, CameraShake Shake) MakeCamera()
     {
         World world = WorldSteps.NewWorld();
-        var camera = new SceneObject("Main Camera");
+        var camera = new SceneObject("View Camera");
         camera.Transform.LocalPosition = new Vector3(0f, 2.5f, -10f);
-        camera.Transform.LocalEulerAngles = new Vector3(12f, 0f, 0f);
-        return (world, camera.AddComponent<CameraShake>());
+        camera.Transform.LocalAngles = new Vector3(12f, 0f, 0f);
+        return (world, camera.Add<CameraShake>());
     }
 
     private static Vector3[] Offsets(Action<CameraShake> start, int frames = 40)

@@ -4,7 +4,7 @@ namespace Ringfall.Engine.Tests.Support;
 
 /// <summary>
 /// Writes every lifecycle step and tick it gets, as "object:step", to one journal shared by all recorders
-/// (tests run one at a time), so that steps taken inside AddComponent are caught too.
+/// (tests run one at a time), so that steps taken inside Add are caught too.
 /// </summary>
 internal sealed class CallRecorder : Component, IFrameTick, IPhysicsTick, ILateTick
 {

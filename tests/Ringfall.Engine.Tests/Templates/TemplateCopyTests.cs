@@ -10,11 +10,11 @@ public sealed class TemplateCopyTests
 {
     private static readonly Template Ring = new("ring", static root =>
     {
-        root.AddComponent<CallRecorder>();
+        root.Add<CallRecorder>();
         var pieces = new SceneObject(root.World, "pieces", root.Transform);
         var piece = new SceneObject(root.World, "piece1", pieces.Transform);
         piece.Transform.LocalPosition = new Vector3(0f, 0f, 1.2f);
-        piece.AddComponent<CallRecorder>();
+        piece.Add<CallRecorder>();
     });
 
     [Fact]
@@ -27,7 +27,7 @@ public sealed class TemplateCopyTests
         {
             Transform root = recorder.Transform.Parent?.Parent ?? recorder.Transform;
             seen.Add($"{recorder.SceneObject.Name} sees piece1 with recorder: " +
-                     (root.Find("pieces/piece1")?.SceneObject.GetComponent<CallRecorder>() is not null));
+                     (root.Find("pieces/piece1")?.SceneObject.Find<CallRecorder>() is not null));
         };
 
         SceneObject copy = Ring.Copy();
@@ -36,7 +36,7 @@ public sealed class TemplateCopyTests
         Assert.Equal(["ring:created", "ring:enabled", "piece1:created", "piece1:enabled"], calls);
         world.RunFrame(0.02f);
         Assert.Equal(["ring:start", "piece1:start"], calls[4..6]);
-        Assert.True(copy.ActiveSelf);
+        Assert.True(copy.IsOn);
     }
 
     [Fact]
@@ -62,17 +62,17 @@ public sealed class TemplateCopyTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        var hidden = new Template("coin", static root => root.AddComponent<CallRecorder>(), active: false);
+        var hidden = new Template("coin", static root => root.Add<CallRecorder>(), active: false);
 
         SceneObject copy = hidden.Copy();
         world.RunFrame(0.02f);
         Assert.Empty(calls);
-        Assert.False(copy.ActiveInHierarchy);
+        Assert.False(copy.IsLive);
 
-        copy.SetActive(true);
+        copy.Switch(true);
         world.RunFrame(0.02f);
-        copy.SetActive(false);
-        copy.SetActive(true);
+        copy.Switch(false);
+        copy.Switch(true);
 
         Assert.Equal(["coin:created", "coin:enabled", "coin:start", "coin:physics", "coin:frame", "coin:late",
             "coin:disabled", "coin:enabled"], calls);

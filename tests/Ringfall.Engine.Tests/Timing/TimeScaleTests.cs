@@ -11,7 +11,7 @@ public sealed class TimeScaleTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        new SceneObject("ball").AddComponent<CallRecorder>();
+        new SceneObject("ball").Add<CallRecorder>();
         bool gameWaitDone = false;
         bool realWaitDone = false;
         bool delayedDone = false;
@@ -24,7 +24,7 @@ public sealed class TimeScaleTests
 
         Assert.Equal(0f, world.Time.DeltaTime);
         Assert.Equal(0.0, world.Time.Time);
-        Assert.Equal(0.5, world.Time.UnscaledTime, 4);
+        Assert.Equal(0.5, world.Time.RealTime, 4);
         Assert.Equal(30, calls.Count(static c => c == "ball:frame"));
         Assert.DoesNotContain("ball:physics", calls);
         Assert.False(gameWaitDone);

@@ -14,11 +14,11 @@ public sealed class TweenTargetTests
         World world = WorldSteps.NewWorld();
         var coin = new SceneObject("coin");
         coin.Transform.Position = new Vector3(1f, 0f, 0f);
-        coin.Transform.EulerAngles = new Vector3(0f, 90f, 0f); // own +z is world +x
-        Tween move = world.Tweens.MoveBy(coin.Transform, new Vector3(0f, 0f, 2f), 0.4f).SetEase(Ease.Linear);
+        coin.Transform.Angles = new Vector3(0f, 90f, 0f); // own +z is world +x
+        Tween move = world.Tweens.MoveBy(coin.Transform, new Vector3(0f, 0f, 2f), 0.4f).EaseWith(Ease.Linear);
 
         world.RunFrame(0.1f);
-        coin.Transform.EulerAngles = Vector3.Zero; // turning it now does not bend the move
+        coin.Transform.Angles = Vector3.Zero; // turning it now does not bend the move
         world.RunFrames(3, 0.1f);
 
         Assert.False(move.IsActive);
@@ -46,7 +46,7 @@ public sealed class TweenTargetTests
         World world = WorldSteps.NewWorld();
         var ring = new SceneObject("ring");
         int completions = 0;
-        Tween tween = world.Tweens.MoveTo(ring.Transform, Vector3.One, 1f).OnComplete(() => completions++);
+        Tween tween = world.Tweens.MoveTo(ring.Transform, Vector3.One, 1f).Then(() => completions++);
         world.RunFrame(0.1f);
 
         ring.Destroy();
@@ -65,8 +65,8 @@ public sealed class TweenTargetTests
         World world = WorldSteps.NewWorld();
         var panel = new SceneObject("panel");
         int completions = 0;
-        Tween tween = world.Tweens.MoveLocalTo(panel.Transform, new Vector3(10f, 0f, 0f), 1f).SetEase(Ease.Linear)
-            .OnComplete(() => completions++);
+        Tween tween = world.Tweens.MoveLocalTo(panel.Transform, new Vector3(10f, 0f, 0f), 1f).EaseWith(Ease.Linear)
+            .Then(() => completions++);
         world.Tweens.ScaleTo(panel.Transform, new Vector3(2f), 1f);
         world.RunFrames(5, 0.1f);
 
@@ -86,8 +86,8 @@ public sealed class TweenTargetTests
         Rgba colour = Rgba.White;
         float fill = 0f;
         bool done = false;
-        world.Tweens.To(() => colour, c => colour = c, Rgba.Black, 0.8f, message).SetEase(Ease.Linear).OnComplete(() => done = true);
-        Tween fillTween = world.Tweens.To(() => fill, f => fill = f, 1f, 2f, message).SetEase(Ease.Linear);
+        world.Tweens.To(() => colour, c => colour = c, Rgba.Black, 0.8f, message).EaseWith(Ease.Linear).Then(() => done = true);
+        Tween fillTween = world.Tweens.To(() => fill, f => fill = f, 1f, 2f, message).EaseWith(Ease.Linear);
 
         world.RunFrames(4, 0.1f);
         Assert.Equal(0.5f, colour.R, 4);

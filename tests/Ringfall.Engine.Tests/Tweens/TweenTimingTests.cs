@@ -20,7 +20,7 @@ public sealed class TweenTimingTests
         var tower = new SceneObject("tower");
         int completions = 0;
         var end = new Vector3(0f, 0.18f, 0f);
-        world.Tweens.MoveTo(tower.Transform, end, duration).OnComplete(() => completions++);
+        world.Tweens.MoveTo(tower.Transform, end, duration).Then(() => completions++);
 
         int took = world.FramesUntil(() => completions > 0, step);
         world.RunFrames(3, step);
@@ -35,7 +35,7 @@ public sealed class TweenTimingTests
     public void A_tween_started_in_a_frame_tick_counts_its_time_from_the_next_frame()
     {
         World world = WorldSteps.NewWorld();
-        var lifter = new SceneObject("tower").AddComponent<LiftsOnce>();
+        var lifter = new SceneObject("tower").Add<LiftsOnce>();
         world.RunFrame(1f / 60f); // the lift starts in this frame
 
         Assert.Equal(8, world.FramesUntil(() => lifter.Done, 1f / 60f)); // 0.125 s: 7.5 frames
@@ -49,7 +49,7 @@ public sealed class TweenTimingTests
         var coin = new SceneObject("coin");
         coin.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         world.Tweens.MoveBy(coin.Transform, new Vector3(0f, 0.25f, 0f), 1f)
-            .SetEase(Ease.Linear).SetLoops(-1, LoopType.PingPong).SetLegDelay(0.1f);
+            .EaseWith(Ease.Linear).Repeat(-1, RepeatStyle.BackAndForth).RestBetweenLegs(0.1f);
 
         // Heights after each 0.1 s frame: a pause, the way up, a pause at the top, the way down, a pause, up again.
         float[] expected = [1f, 1.025f, 1.05f, 1.075f, 1.1f, 1.125f, 1.15f, 1.175f, 1.2f, 1.225f, 1.25f,
@@ -75,7 +75,7 @@ public sealed class TweenTimingTests
         var marker = new SceneObject("marker");
         int completions = 0;
         world.Tweens.MoveLocalTo(marker.Transform, new Vector3(2f, 0f, 0f), 0.3f)
-            .SetLoops(2, LoopType.PingPong).OnComplete(() => completions++);
+            .Repeat(2, RepeatStyle.BackAndForth).Then(() => completions++);
 
         Assert.Equal(6, world.FramesUntil(() => completions > 0, 0.1f));
         Assert.Equal(Vector3.Zero, marker.Transform.LocalPosition);
@@ -87,8 +87,8 @@ public sealed class TweenTimingTests
         World world = WorldSteps.NewWorld();
         var score = new SceneObject("score");
         var scales = new List<float>();
-        world.Tweens.ScaleTo(score.Transform, new Vector3(1.2f), 0.2f).SetEase(Ease.Linear)
-            .OnComplete(() => world.Tweens.ScaleTo(score.Transform, Vector3.One, 0.2f).SetEase(Ease.Linear));
+        world.Tweens.ScaleTo(score.Transform, new Vector3(1.2f), 0.2f).EaseWith(Ease.Linear)
+            .Then(() => world.Tweens.ScaleTo(score.Transform, Vector3.One, 0.2f).EaseWith(Ease.Linear));
 
         for (int i = 0; i < 5; i++)
         {
@@ -105,8 +105,8 @@ public sealed class TweenTimingTests
         World world = WorldSteps.NewWorld();
         var scaled = new SceneObject("scaled");
         var unscaled = new SceneObject("unscaled");
-        world.Tweens.MoveTo(scaled.Transform, Vector3.UnitX, 1f).SetEase(Ease.Linear);
-        world.Tweens.MoveTo(unscaled.Transform, Vector3.UnitX, 1f).SetEase(Ease.Linear).SetUnscaled();
+        world.Tweens.MoveTo(scaled.Transform, Vector3.UnitX, 1f).EaseWith(Ease.Linear);
+        world.Tweens.MoveTo(unscaled.Transform, Vector3.UnitX, 1f).EaseWith(Ease.Linear).OnRealTime();
         world.Time.TimeScale = 0f;
 
         world.RunFrames(5, 0.1f);
@@ -129,7 +129,7 @@ public sealed class TweenTimingTests
             if (!started)
             {
                 started = true;
-                World.Tweens.MoveTo(Transform, new Vector3(0f, 0.18f, 0f), 0.125f).OnComplete(() => Done = true);
+                World.Tweens.MoveTo(Transform, new Vector3(0f, 0.18f, 0f), 0.125f).Then(() => Done = true);
             }
         }
     }

@@ -58,8 +58,8 @@ public sealed class EventRoutingTests
         PointerRecorder area = ui.InputArea();
         UiButton button = UiFixture.Button("b", ui.Canvas.Transform, 540f, 960f, 400f, 200f);
         var label = new SceneObject("label", button.Transform);
-        label.AddComponent<UiRect>().FillParent = true;
-        label.AddComponent<UiText>().BlocksPointer = true;
+        label.Add<UiRect>().FillParent = true;
+        label.Add<UiText>().BlocksPointer = true;
         int clicks = 0;
         button.AddListener(() => clicks++);
 
@@ -73,7 +73,7 @@ public sealed class EventRoutingTests
         Assert.False(button.IsPressed);
         Assert.Empty(area.Events); // the disabled button still covers the play area
 
-        button.SceneObject.SetActive(false);
+        button.SceneObject.Switch(false);
         ui.Tap(540f, 960f);
         Assert.Equal(["down 540,960", "up 540,960"], area.Events);
     }
@@ -109,15 +109,15 @@ public sealed class EventRoutingTests
         PointerRecorder area = ui.InputArea();
         UiImage panel = UiFixture.Image("panel", ui.Canvas.Transform, 540f, 960f, 1080f, 1920f);
         UiButton close = UiFixture.Button("close", panel.Transform, 0f, 0f);
-        close.GetComponent<UiRect>()!.SetPosition(0f, 0f);
-        close.AddListener(() => panel.SceneObject.SetActive(false));
+        close.Find<UiRect>()!.SetPosition(0f, 0f);
+        close.AddListener(() => panel.SceneObject.Switch(false));
 
         PointerInput.Press(new Vector2(540f, 960f));
         PointerInput.Release(new Vector2(540f, 960f));
         PointerInput.Press(new Vector2(540f, 960f));
         ui.Dispatch();
 
-        Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.False(panel.SceneObject.IsOn);
         Assert.Equal(["down 540,960"], area.Events);
     }
 
@@ -170,10 +170,10 @@ public sealed class EventRoutingTests
     public void Back_goes_to_listeners_and_only_to_the_advert_while_blocked()
     {
         using var ui = new UiFixture();
-        BackCounter game = new SceneObject("game").AddComponent<BackCounter>();
+        BackCounter game = new SceneObject("game").Add<BackCounter>();
         Canvas advert = UiFixture.AddCanvas("advert", 100);
         advert.IgnoresInputBlock = true;
-        BackCounter advertBack = new SceneObject("advert back", advert.Transform).AddComponent<BackCounter>();
+        BackCounter advertBack = new SceneObject("advert back", advert.Transform).Add<BackCounter>();
         int raised = 0;
         BackButton.Pressed += () => raised++;
 

@@ -13,8 +13,8 @@ public sealed class HitTestingTests
         UiImage back = UiFixture.Image("back", ui.Canvas.Transform, 500f, 500f, 400f, 400f);
         UiImage front = UiFixture.Image("front", ui.Canvas.Transform, 600f, 500f, 400f, 400f);
         UiImage child = UiFixture.Image("child of back", back.Transform, 0f, 0f, 0f, 0f);
-        child.GetComponent<UiRect>()!.FillParent = true;
-        child.GetComponent<UiRect>()!.SetPosition(0f, 0f);
+        child.Find<UiRect>()!.FillParent = true;
+        child.Find<UiRect>()!.SetPosition(0f, 0f);
 
         Assert.Same(child.SceneObject, ui.HitAt(320f, 500f));
         Assert.Same(front.SceneObject, ui.HitAt(550f, 500f)); // front comes after back's whole subtree, though made before the child
@@ -36,7 +36,7 @@ public sealed class HitTestingTests
         using var ui = new UiFixture();
         UiImage back = UiFixture.Image("back", ui.Canvas.Transform, 540f, 960f, 600f, 600f);
         SceneObject label = UiFixture.Widget("label", ui.Canvas.Transform, 540f, 960f, 600f, 600f);
-        UiText text = label.AddComponent<UiText>();
+        UiText text = label.Add<UiText>();
         UiImage hidden = UiFixture.Image("hidden", ui.Canvas.Transform, 540f, 960f, 600f, 600f);
         UiImage see = UiFixture.Image("see-through", ui.Canvas.Transform, 540f, 960f, 600f, 600f);
         see.BlocksPointer = false;
@@ -44,15 +44,15 @@ public sealed class HitTestingTests
         off.Enabled = false;
         var group = new SceneObject("inactive group", ui.Canvas.Transform);
         UiFixture.Image("in inactive group", group.Transform, 540f, 960f, 600f, 600f);
-        group.SetActive(false);
-        hidden.SceneObject.SetActive(false);
+        group.Switch(false);
+        hidden.SceneObject.Switch(false);
 
         Assert.Same(back.SceneObject, ui.HitAt(540f, 960f));
         text.BlocksPointer = true;
         Assert.Same(label, ui.HitAt(540f, 960f));
-        group.SetActive(true);
+        group.Switch(true);
         Assert.Equal("in inactive group", ui.HitAt(540f, 960f)?.Name);
-        ui.Canvas.SceneObject.SetActive(false);
+        ui.Canvas.SceneObject.Switch(false);
         Assert.Null(ui.HitAt(540f, 960f));
     }
 

@@ -5,23 +5,23 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Engine.Tests.UI;
 
 /// <summary>Writes down every pointer event it gets, and the shared pointer position at that moment.</summary>
-internal sealed class PointerRecorder : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
+internal sealed class PointerRecorder : Component, IPressTarget, IReleaseTarget, IDragTarget
 {
     public List<string> Events { get; } = [];
 
     public float DraggedX { get; private set; }
 
-    public void OnPointerDown(PointerEventData eventData) => Events.Add($"down {Describe(eventData)}");
+    public void OnPress(PointerGesture gesture) => Events.Add($"down {Describe(gesture)}");
 
-    public void OnPointerUp(PointerEventData eventData) => Events.Add($"up {Describe(eventData)}");
+    public void OnRelease(PointerGesture gesture) => Events.Add($"up {Describe(gesture)}");
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDragMove(PointerGesture gesture)
     {
-        DraggedX += eventData.Delta.X;
-        Events.Add($"drag {Describe(eventData)}");
+        DraggedX += gesture.Delta.X;
+        Events.Add($"drag {Describe(gesture)}");
     }
 
-    private static string Describe(PointerEventData e)
+    private static string Describe(PointerGesture e)
     {
         // Handlers read the shared position (the touch rotation does); it must match the event's own.
         Assert.Equal(e.ScreenPosition, PointerInput.Position);

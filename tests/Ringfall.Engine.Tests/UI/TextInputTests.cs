@@ -103,7 +103,7 @@ public sealed class TextInputTests
         {
             case "press elsewhere": ui.Tap(540f, 1000f); break;
             case "not interactable": input.Interactable = false; break;
-            case "inactive": input.SceneObject.SetActive(false); break;
+            case "inactive": input.SceneObject.Switch(false); break;
             case "escape": KeyboardInput.Press(EditKey.Escape); ui.Dispatch(); break;
             case "other field": ui.Tap(540f, 1500f); break;
         }
@@ -132,8 +132,8 @@ public sealed class TextInputTests
     private static UiTextInput NewInput(UiFixture ui, float centreY = 500f)
     {
         SceneObject field = UiFixture.Widget("field", ui.Canvas.Transform, 540f, centreY, 800f, 120f);
-        field.AddComponent<UiImage>();
-        UiTextInput input = field.AddComponent<UiTextInput>();
+        field.Add<UiImage>();
+        UiTextInput input = field.Add<UiTextInput>();
         input.Placeholder = "User";
         return input;
     }

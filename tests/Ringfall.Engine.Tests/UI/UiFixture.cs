@@ -13,7 +13,7 @@ internal sealed class UiFixture : IDisposable
 
     public UiFixture()
     {
-        EventSystem.ResetAll();
+        PointerRouter.ResetAll();
         World = new World(new ManualClock());
         Canvas = AddCanvas("Canvas", 0);
     }
@@ -24,7 +24,7 @@ internal sealed class UiFixture : IDisposable
 
     public static Canvas AddCanvas(string name, int sortOrder)
     {
-        Canvas canvas = new SceneObject(name).AddComponent<Canvas>();
+        Canvas canvas = new SceneObject(name).Add<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;
     }
@@ -33,31 +33,31 @@ internal sealed class UiFixture : IDisposable
     public static SceneObject Widget(string name, Transform parent, float centreX, float centreY, float width, float height)
     {
         var widget = new SceneObject(name, parent);
-        UiRect rect = widget.AddComponent<UiRect>();
+        UiRect rect = widget.Add<UiRect>();
         rect.Size = new Vector2(width, height);
         rect.SetPosition(centreX - (Viewport.X / 2f), (Viewport.Y / 2f) - centreY);
         return widget;
     }
 
     public static UiImage Image(string name, Transform parent, float centreX, float centreY, float width, float height) =>
-        Widget(name, parent, centreX, centreY, width, height).AddComponent<UiImage>();
+        Widget(name, parent, centreX, centreY, width, height).Add<UiImage>();
 
     public static UiButton Button(string name, Transform parent, float centreX, float centreY, float width = 200f, float height = 100f)
     {
         SceneObject widget = Widget(name, parent, centreX, centreY, width, height);
-        widget.AddComponent<UiImage>();
-        return widget.AddComponent<UiButton>();
+        widget.Add<UiImage>();
+        return widget.Add<UiButton>();
     }
 
     /// <summary>A full-screen input area at the bottom of the canvas, recording what reaches it.</summary>
     public PointerRecorder InputArea()
     {
         var area = new SceneObject("InputArea", Canvas.Transform);
-        area.AddComponent<UiRect>().FillParent = true;
-        return area.AddComponent<PointerRecorder>();
+        area.Add<UiRect>().FillParent = true;
+        return area.Add<PointerRecorder>();
     }
 
-    public void Dispatch() => EventSystem.Dispatch(World, Viewport);
+    public void Dispatch() => PointerRouter.Dispatch(World, Viewport);
 
     public void Tap(float x, float y)
     {
@@ -66,7 +66,7 @@ internal sealed class UiFixture : IDisposable
         Dispatch();
     }
 
-    public SceneObject? HitAt(float x, float y) => EventSystem.RaycastAt(World, Viewport, new Vector2(x, y));
+    public SceneObject? HitAt(float x, float y) => PointerRouter.TargetAt(World, Viewport, new Vector2(x, y));
 
-    public void Dispose() => EventSystem.ResetAll();
+    public void Dispose() => PointerRouter.ResetAll();
 }

@@ -18,7 +18,7 @@ public sealed class UiLayoutTests
     {
         using var ui = new UiFixture();
         var widget = new SceneObject("w", ui.Canvas.Transform);
-        UiRect rect = widget.AddComponent<UiRect>();
+        UiRect rect = widget.Add<UiRect>();
         rect.Size = new Vector2(200f, 100f);
         rect.Anchor = new Vector2(ax, ay);
         rect.Pivot = new Vector2(px, py);
@@ -36,10 +36,10 @@ public sealed class UiLayoutTests
         using var ui = new UiFixture();
         var viewport = new Vector2(vw, vh);
         var area = new SceneObject("area", ui.Canvas.Transform);
-        UiRect areaRect = area.AddComponent<UiRect>();
+        UiRect areaRect = area.Add<UiRect>();
         areaRect.FillParent = true;
         var centred = new SceneObject("centred", ui.Canvas.Transform);
-        centred.AddComponent<UiRect>().Size = new Vector2(200f, 100f);
+        centred.Add<UiRect>().Size = new Vector2(200f, 100f);
 
         Assert.Equal(scale, ui.Canvas.MetricsFor(viewport).Scale, 4);
         AssertRect(new ScreenRect(0f, 0f, vw, vh), UiLayout.ScreenRectOf(area, viewport));
@@ -52,16 +52,16 @@ public sealed class UiLayoutTests
     {
         using var ui = new UiFixture();
         var panel = new SceneObject("panel", ui.Canvas.Transform);
-        panel.AddComponent<UiRect>().Size = new Vector2(400f, 400f);
+        panel.Add<UiRect>().Size = new Vector2(400f, 400f);
         panel.Transform.LocalPosition = new Vector3(100f, 0f, 0f);
         var corner = new SceneObject("corner", panel.Transform);
-        UiRect cornerRect = corner.AddComponent<UiRect>();
+        UiRect cornerRect = corner.Add<UiRect>();
         cornerRect.Size = new Vector2(50f, 50f);
         cornerRect.Anchor = Vector2.One;
         var group = new SceneObject("group without rectangle", panel.Transform);
         group.Transform.LocalPosition = new Vector3(-100f, 0f, 0f);
         var dot = new SceneObject("dot", group.Transform);
-        dot.AddComponent<UiRect>().Size = new Vector2(10f, 10f);
+        dot.Add<UiRect>().Size = new Vector2(10f, 10f);
 
         // Panel centre is at canvas (100, 0): screen (640, 960); its top-right corner at screen (840, 760).
         AssertRect(new ScreenRect(815f, 735f, 50f, 50f), UiLayout.ScreenRectOf(corner, UiFixture.Viewport));

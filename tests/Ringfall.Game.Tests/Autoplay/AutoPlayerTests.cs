@@ -85,7 +85,7 @@ public sealed class AutoPlayerTests : IDisposable
 
         world.Run(3f);
 
-        Assert.False(world.Hud.Skin.ActiveSelf);
+        Assert.False(world.Hud.Skin.IsOn);
         Assert.Contains("levelstart 1", world.Events);
     }
 
@@ -102,7 +102,7 @@ public sealed class AutoPlayerTests : IDisposable
             world.RunFrame(1f / 60f);
         }
 
-        EventSystem.ResetAll();
+        PointerRouter.ResetAll();
         Global.Instacne = null;
         Assert.Equal(2, PlayerManager.Instance.CurrentLevel);
         Assert.False(world.App.QuitRequested);

@@ -35,11 +35,11 @@ public sealed class RingGeometryTests
         float previous = -1f;
         foreach (Transform point in ring.SpawnPoints)
         {
-            Vector3 spot = point.TransformPoint(ZhangAiPos);
+            Vector3 spot = point.ToWorldPoint(ZhangAiPos);
             Assert.Equal(TowerGeometry.PathRadius, new Vector2(spot.X, spot.Z).Length(), 3);
             Assert.Equal(TowerGeometry.RingTop, spot.Y, 3);
-            float yaw = Euler.Wrap360(MathF.Atan2(point.Forward.X, point.Forward.Z) * Euler.Rad2Deg);
-            float outward = Euler.Wrap360(MathF.Atan2(point.Position.X, point.Position.Z) * Euler.Rad2Deg);
+            float yaw = Euler.Wrap360(MathF.Atan2(point.Forward.X, point.Forward.Z) * Euler.DegreesPerRadian);
+            float outward = Euler.Wrap360(MathF.Atan2(point.Position.X, point.Position.Z) * Euler.DegreesPerRadian);
             Assert.Equal(outward, yaw, 2);
             Assert.True(yaw > previous, "spawn points go round the ring in order");
             previous = yaw;
@@ -51,7 +51,7 @@ public sealed class RingGeometryTests
     public void Breakable_part_is_a_direct_child_and_markers_sit_on_it(string name)
     {
         PlatformObj ring = Copy(name);
-        Transform? glass = ring.Transform.Children.FirstOrDefault(c => c.SceneObject.CompareTag(Tag.HopPlatform));
+        Transform? glass = ring.Transform.Children.FirstOrDefault(c => c.SceneObject.HasTag(Tag.HopPlatform));
         Assert.NotNull(glass);
         Assert.NotEmpty(ring.pians);
         foreach (SceneObject marker in ring.pians)
@@ -79,12 +79,12 @@ public sealed class RingGeometryTests
     }
 
     private static float Angle(Vector3 a, Vector3 b) =>
-        MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / (a.Length() * b.Length()), -1f, 1f)) * Euler.Rad2Deg;
+        MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / (a.Length() * b.Length()), -1f, 1f)) * Euler.DegreesPerRadian;
 
     private static PlatformObj Copy(string name)
     {
         _ = new World(new ManualClock());
         Template template = GameContent.Shared.Rings.Single(r => r.Name == name);
-        return template.Copy(null).GetComponent<PlatformObj>()!;
+        return template.Copy(null).Find<PlatformObj>()!;
     }
 }

@@ -15,7 +15,7 @@ public sealed class AdsBannerTests : AdsTestBase
         Ads ads = StartAds();
 
         SceneObject banner = Shown("HouseAdBanner")!;
-        UiRect strip = banner.Transform.Find("Strip")!.SceneObject.GetComponent<UiRect>()!;
+        UiRect strip = banner.Transform.Find("Strip")!.SceneObject.Find<UiRect>()!;
         Assert.True(ads.HoldsBanner);
         Assert.Equal(new Vector2(0.5f, 0f), strip.Anchor);
         Assert.Equal(1080f, strip.Size.X, 0.5f);

@@ -35,12 +35,12 @@ public sealed class AdsInterstitialTests : AdsTestBase
         ads.OnLevelCompleted(8);
         Frames(1);
         double gameTime = World.Time.Time;
-        UiButton close = Shown(Overlay)!.Transform.Find("Close")!.SceneObject.GetComponent<UiButton>()!;
+        UiButton close = Shown(Overlay)!.Transform.Find("Close")!.SceneObject.Find<UiButton>()!;
 
         RealSeconds(1.75);
-        Assert.False(close.SceneObject.ActiveSelf);
+        Assert.False(close.SceneObject.IsOn);
         RealSeconds(0.5);
-        Assert.True(close.SceneObject.ActiveSelf);
+        Assert.True(close.SceneObject.IsOn);
         Assert.Equal(gameTime, World.Time.Time); // the game's time stood still under the advert
 
         close.Click();
@@ -59,7 +59,7 @@ public sealed class AdsInterstitialTests : AdsTestBase
         Ads ads = StartAds();
         ads.OnLevelCompleted(9);
         Frames(1);
-        UiButton callToAction = Shown(Overlay)!.Transform.Find("CallToAction")!.SceneObject.GetComponent<UiButton>()!;
+        UiButton callToAction = Shown(Overlay)!.Transform.Find("CallToAction")!.SceneObject.Find<UiButton>()!;
 
         RealSeconds(1);
         callToAction.Click();

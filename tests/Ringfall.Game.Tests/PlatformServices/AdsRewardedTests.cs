@@ -81,5 +81,5 @@ public sealed class AdsRewardedTests : AdsTestBase
         Assert.Single(World.Roots, r => r.Name == "HouseAdBanner"); // the later copy asked for nothing
     }
 
-    private UiText FindSeconds() => Shown(Overlay)!.Transform.Find("Inner/Seconds")!.SceneObject.GetComponent<UiText>()!;
+    private UiText FindSeconds() => Shown(Overlay)!.Transform.Find("Inner/Seconds")!.SceneObject.Find<UiText>()!;
 }

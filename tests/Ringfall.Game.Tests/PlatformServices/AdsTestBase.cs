@@ -15,7 +15,7 @@ public abstract class AdsTestBase : FreshGameState
     protected AdsTestBase()
     {
         World = new World(new ManualClock());
-        World.Scenes.Register("Level", static w => new SceneObject(w, "Ads").AddComponent<Ads>());
+        World.Scenes.Register("Level", static w => new SceneObject(w, "Ads").Add<Ads>());
     }
 
     protected World World { get; }

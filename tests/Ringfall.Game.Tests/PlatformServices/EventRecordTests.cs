@@ -18,7 +18,7 @@ public sealed class EventRecordTests : FreshGameState
     [InlineData("somethingNew", "x y", "EventRecord:  somethingNew     x y")]
     public void Writes_each_event_as_one_information_line(string type, string message, string expected)
     {
-        new SceneObject("Events").AddComponent<EventRecord>();
+        new SceneObject("Events").Add<EventRecord>();
 
         EventRecord.Instance.EventSet(type, message);
 
@@ -28,7 +28,7 @@ public sealed class EventRecordTests : FreshGameState
     [Fact]
     public void A_copy_from_a_reloaded_scene_destroys_itself_and_events_go_to_the_first()
     {
-        world.Scenes.Register("Level", static w => new SceneObject(w, "Events").AddComponent<EventRecord>());
+        world.Scenes.Register("Level", static w => new SceneObject(w, "Events").Add<EventRecord>());
         world.Scenes.LoadImmediately("Level");
         EventRecord first = EventRecord.Instance;
 

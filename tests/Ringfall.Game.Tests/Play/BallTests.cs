@@ -14,16 +14,16 @@ public sealed class BallTests : IDisposable
 
     private BallController Ball => world.Ball;
 
-    private Collider Part(PlatformObj ring, string name) => ring.Transform.Find(name)!.SceneObject.GetComponent<Collider>()!;
+    private Collider Part(PlatformObj ring, string name) => ring.Transform.Find(name)!.SceneObject.Find<Collider>()!;
 
     private void Touch(Collider other) =>
-        Ball.OnContactEnter(new Contact(Ball.GetComponent<Collider>()!, other, Ball.Transform.Position, Axes.Up, 0));
+        Ball.OnContactMade(new Contact(Ball.Find<Collider>()!, other, Ball.Transform.Position, Axes.Up, 0));
 
     /// <summary>Turns the tower so that the top ring's local angle lies under the ball and holds the ball above it.</summary>
     private void BallOver(float localAngle, float radius = 1.286f)
     {
         PlatformObj top = world.Top;
-        float ringYaw = top.Transform.EulerAngles.Y;
+        float ringYaw = top.Transform.Angles.Y;
         float turnBy = 180f - (localAngle + ringYaw);
         world.Play.m_RotateTransform.RotateLocal(Axes.Up, turnBy);
         Vector3 above = PlayTemplates.OnRing(180f, radius, 0.3f);
@@ -112,8 +112,8 @@ public sealed class BallTests : IDisposable
     public void A_button_gives_a_hop_and_then_its_press()
     {
         var button = new SceneObject("Press") { Tag = Tag.AnNui };
-        Collider collider = button.AddComponent<BoxCollider>();
-        AnNuiObj press = button.AddComponent<AnNuiObj>();
+        Collider collider = button.Add<BoxCollider>();
+        AnNuiObj press = button.Add<AnNuiObj>();
         float speedAtPress = 0f;
         press.Init(() => speedAtPress = Ball.m_Body.Velocity.Y);
         BallOver(120f);
@@ -132,7 +132,7 @@ public sealed class BallTests : IDisposable
         Ball.shieldOpen = true;
         Ball.shieldClone = world.Shield.Copy(Ball.Transform);
 
-        Ball.OnTriggerEnter(first.GetComponent<Collider>()!);
+        Ball.OnVolumeEntered(first.Find<Collider>()!);
         world.World.RunFrame(0f);
         Assert.False(first.Alive());
         Assert.False(Ball.shieldClone.Alive());
@@ -140,16 +140,16 @@ public sealed class BallTests : IDisposable
         Assert.False(Ball.shieldOpen);
 
         world.Run(1.4f);
-        Ball.OnTriggerEnter(second.GetComponent<Collider>()!);
+        Ball.OnVolumeEntered(second.Find<Collider>()!);
         world.World.RunFrame(0f);
         Assert.True(second.Alive());
-        Assert.True(Ball.SceneObject.ActiveSelf);
+        Assert.True(Ball.SceneObject.IsOn);
 
         world.Run(0.2f);
         Assert.False(Ball.wudi);
-        Assert.True(Ball.bodyObj.ActiveSelf);
-        Ball.OnTriggerEnter(second.GetComponent<Collider>()!);
-        Assert.False(Ball.SceneObject.ActiveSelf);
+        Assert.True(Ball.bodyObj.IsOn);
+        Ball.OnVolumeEntered(second.Find<Collider>()!);
+        Assert.False(Ball.SceneObject.IsOn);
         Assert.Same(second, world.Play.col);
     }
 
@@ -161,16 +161,16 @@ public sealed class BallTests : IDisposable
         world.Run(0.5f);
         Vector3 before = Ball.Transform.Position;
 
-        Ball.OnTriggerEnter(spike.GetComponent<Collider>()!);
-        Assert.False(Ball.SceneObject.ActiveSelf);
+        Ball.OnVolumeEntered(spike.Find<Collider>()!);
+        Assert.False(Ball.SceneObject.IsOn);
         Assert.False(world.Touch.isDown);
-        Assert.True(world.Hud.over.ActiveSelf);
+        Assert.True(world.Hud.over.IsOn);
 
         world.Play.GetLife();
         world.World.RunFrame(0f);
         Assert.False(spike.Alive());
-        Assert.False(world.Hud.over.ActiveSelf);
-        Assert.True(Ball.SceneObject.ActiveSelf);
+        Assert.False(world.Hud.over.IsOn);
+        Assert.True(Ball.SceneObject.IsOn);
         Assert.Equal(before.Y + 1.2f, Ball.Transform.Position.Y, 3);
         Assert.True(Ball.shieldOpen);
         Assert.True(Ball.shieldClone.Alive());
@@ -182,13 +182,13 @@ public sealed class BallTests : IDisposable
         for (int i = 0; i < 30; i++)
         {
             world.World.RunFrame(PlayWorld.Frame);
-            hidden |= !Ball.bodyObj.ActiveSelf;
+            hidden |= !Ball.bodyObj.IsOn;
         }
 
         Assert.True(hidden);
         world.Run(1.2f);
         Assert.False(Ball.wudi);
-        Assert.True(Ball.bodyObj.ActiveSelf);
+        Assert.True(Ball.bodyObj.IsOn);
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class BallTests : IDisposable
         Ball.m_Body.IsKinematic = true; // no landing, no break award
         int coins = world.Coins;
 
-        Ball.OnTriggerEnter(coin.GetComponent<Collider>()!);
+        Ball.OnVolumeEntered(coin.Find<Collider>()!);
         world.World.RunFrame(0f);
 
         Assert.False(coin.Alive());

@@ -13,7 +13,7 @@ public sealed class CoinFlightTests : IDisposable
 
     private CoinMove Launch(Vector3 from)
     {
-        CoinMove flyer = PoolManager.Instance.GetObject(PoolName.Coins)!.GetComponent<CoinMove>()!;
+        CoinMove flyer = PoolManager.Instance.GetObject(PoolName.Coins)!.Find<CoinMove>()!;
         flyer.Init(from);
         return flyer;
     }
@@ -39,20 +39,20 @@ public sealed class CoinFlightTests : IDisposable
         Transform target = world.Play.CoinTarget;
         Vector3 lastScale = Vector3.One;
         Vector3 lastPosition = Vector3.Zero;
-        for (int frame = 0; flyer.SceneObject.ActiveSelf && frame < 100; frame++)
+        for (int frame = 0; flyer.SceneObject.IsOn && frame < 100; frame++)
         {
             target.Position += new Vector3(0.01f, 0f, 0f);
             lastScale = flyer.child.LocalScale;
             lastPosition = flyer.Transform.Position;
             world.World.RunFrame(PlayWorld.Frame);
-            if (!flyer.SceneObject.ActiveSelf)
+            if (!flyer.SceneObject.IsOn)
             {
                 lastScale = flyer.child.LocalScale;
                 lastPosition = flyer.Transform.Position;
             }
         }
 
-        Assert.False(flyer.SceneObject.ActiveSelf);
+        Assert.False(flyer.SceneObject.IsOn);
         Assert.Equal(flyer.targetScale, lastScale);
         Assert.Equal(target.Position, lastPosition);
         Assert.Equal(coins + 1, world.Coins);

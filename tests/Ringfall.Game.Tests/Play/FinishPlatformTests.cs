@@ -23,7 +23,7 @@ public sealed class FinishPlatformTests : IDisposable
     }
 
     private static bool[] Markers(LastPlatformObj platform) =>
-        [.. platform.showGameObjs.Skip(2).Select(o => o.Alive() && o.ActiveSelf)];
+        [.. platform.showGameObjs.Skip(2).Select(o => o.Alive() && o.IsOn)];
 
     [Theory]
     [InlineData(3, new[] { true, true, true })]
@@ -33,8 +33,8 @@ public sealed class FinishPlatformTests : IDisposable
     public void The_cage_shows_one_lock_marker_per_win_still_needed(int locksLeft, bool[] shown)
     {
         LastPlatformObj platform = EmptyTower(locksLeft);
-        Assert.True(platform.showGameObjs[0].ActiveSelf);
-        Assert.True(platform.showGameObjs[1].ActiveSelf);
+        Assert.True(platform.showGameObjs[0].IsOn);
+        Assert.True(platform.showGameObjs[1].IsOn);
         Assert.Equal(shown, Markers(platform));
         Assert.NotNull(platform.rig);
         Assert.True(platform.rig!.IsKinematic);

@@ -16,7 +16,7 @@ public sealed class GlobalTests : IDisposable
     [Fact]
     public void The_first_instance_survives_scene_loads_and_later_copies_remove_themselves()
     {
-        world.Scenes.Register("Level", w => new SceneObject(w, "globals").AddComponent<Global>());
+        world.Scenes.Register("Level", w => new SceneObject(w, "globals").Add<Global>());
         world.Scenes.LoadImmediately("Level");
         Global first = Global.Instacne!;
         Global.score = 12;
@@ -31,7 +31,7 @@ public sealed class GlobalTests : IDisposable
         int globals = 0;
         foreach (SceneObject root in world.Roots)
         {
-            globals += root.GetComponent<Global>() is null ? 0 : 1;
+            globals += root.Find<Global>() is null ? 0 : 1;
         }
 
         Assert.Equal(1, globals);

@@ -15,17 +15,17 @@ public sealed class ObstacleLayoutTests : IDisposable
     private static float WorldAngleOf(Transform point)
     {
         Vector3 f = point.Forward;
-        return Euler.Wrap360(MathF.Atan2(f.X, f.Z) * Euler.Rad2Deg);
+        return Euler.Wrap360(MathF.Atan2(f.X, f.Z) * Euler.DegreesPerRadian);
     }
 
     // The ball starts over world angle 180.
-    private static float FromBall(Transform point) => MathF.Abs(Euler.DeltaAngle(180f, WorldAngleOf(point)));
+    private static float FromBall(Transform point) => MathF.Abs(Euler.ShortestTurn(180f, WorldAngleOf(point)));
 
     private PlatformObj NewRing(bool canLock, float yaw)
     {
         SceneObject ring = PlayTemplates.Ring("Test", canLock).Copy(world.Play.m_RotateTransform);
         ring.Transform.Rotation = Euler.ToRotation(0f, yaw, 0f);
-        return ring.GetComponent<PlatformObj>()!;
+        return ring.Find<PlatformObj>()!;
     }
 
     private static void LayOut(PlatformObj ring, SpawnLevel6 layout) => layout.Spwan(ring, ring.SpawnPoints, ring.m_WallPoint);
@@ -152,7 +152,7 @@ public sealed class ObstacleLayoutTests : IDisposable
             PlatformObj ring = NewRing(canLock: true, yaw: 0f);
             foreach (Transform point in ring.m_WallPoint)
             {
-                point.LocalEulerAngles = new Vector3(0f, 170f + (seed % 20), 0f);
+                point.LocalAngles = new Vector3(0f, 170f + (seed % 20), 0f);
             }
 
             LayOut(ring, new SpawnLevel6(0, 1, false, true, false, false));
@@ -175,7 +175,7 @@ public sealed class ObstacleLayoutTests : IDisposable
                 if (child.Name is "RotateSpike" or "RotateWall")
                 {
                     Assert.Equal(Vector3.Zero, child.Position);
-                    int yaw = (int)MathF.Round(Euler.DeltaAngle(0f, child.EulerAngles.Y));
+                    int yaw = (int)MathF.Round(Euler.ShortestTurn(0f, child.Angles.Y));
                     Assert.InRange(yaw, -60, 59);
                     Assert.Contains(child.SceneObject, ring.SpwanObjects);
                     yaws.Add(yaw);
@@ -212,7 +212,7 @@ public sealed class ObstacleLayoutTests : IDisposable
         SceneObject lockVisual = Assert.Single(ring.m_locked.Children).SceneObject;
         Assert.Contains(lockVisual, ring.SpwanObjects);
 
-        AnNuiObj button = buttonPoint.GetChild(0).GetChild(0).SceneObject.GetComponent<AnNuiObj>()!;
+        AnNuiObj button = buttonPoint.ChildAt(0).ChildAt(0).SceneObject.Find<AnNuiObj>()!;
         List<SceneObject> placed = [.. ring.SpwanObjects];
         int coins = HoldersOf(ring, "Coin").Count;
         button.OnCollision();

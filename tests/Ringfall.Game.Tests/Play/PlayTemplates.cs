@@ -34,7 +34,7 @@ internal static class PlayTemplates
 
     public static Template Ring(string name, bool canLock, bool isReward = false) => new(name, root =>
     {
-        PlatformObj ring = root.AddComponent<PlatformObj>();
+        PlatformObj ring = root.Add<PlatformObj>();
         ring.canLock = canLock;
         ring.isReward = isReward;
 
@@ -66,11 +66,11 @@ internal static class PlayTemplates
 
     public static Template Ball(int colorId, Template shield, string effect = "Splash") => new("Ball" + colorId, root =>
     {
-        RigidBody body = root.AddComponent<RigidBody>();
-        root.AddComponent<SphereCollider>().Radius = BallRadius;
+        RigidBody body = root.Add<RigidBody>();
+        root.Add<SphereCollider>().Radius = BallRadius;
         var visual = new SceneObject("Visual", root.Transform);
         Renderer(visual).Mesh = Meshes.Sphere(BallRadius);
-        BallController ball = root.AddComponent<BallController>();
+        BallController ball = root.Add<BallController>();
         ball.m_Body = body;
         ball.aniTransform = visual.Transform;
         ball.donghuaAnimation = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 1.3f), new Keyframe(0.8f, 1f));
@@ -78,20 +78,20 @@ internal static class PlayTemplates
         ball.shieldObj = shield;
         ball.effectName = effect;
         ball.colorId = colorId;
-        root.AddComponent<BallShadow>();
+        root.Add<BallShadow>();
     });
 
     public static Template FinishPlatform() => new("Bottom", root =>
     {
-        LastPlatformObj platform = root.AddComponent<LastPlatformObj>();
+        LastPlatformObj platform = root.Add<LastPlatformObj>();
         var plate = new SceneObject("Plate", root.Transform) { Tag = Tag.Platform };
         Sector(plate, 0f, 360f);
         platform.MeshRenderer = Renderer(plate);
 
         var button = new SceneObject("Button", root.Transform) { Tag = Tag.AnNui };
         button.Transform.LocalPosition = new Vector3(0f, 0.1f, -1.286f);
-        button.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.1f, 0.5f);
-        platform.m_AnNuiObj = button.AddComponent<AnNuiObj>();
+        button.Add<BoxCollider>().Size = new Vector3(0.5f, 0.1f, 0.5f);
+        platform.m_AnNuiObj = button.Add<AnNuiObj>();
 
         platform.showGameObjs = [.. Enumerable.Range(0, 5).Select(i => new SceneObject("Show" + i, root.Transform))];
         platform.spawnPoint = new SceneObject("Hang", root.Transform).Transform;
@@ -105,37 +105,37 @@ internal static class PlayTemplates
     {
         root.Tag = tag;
         root.Layer = layer;
-        BoxCollider box = root.AddComponent<BoxCollider>();
+        BoxCollider box = root.Add<BoxCollider>();
         box.Size = size;
-        box.IsTrigger = trigger;
+        box.IsVolume = trigger;
         Renderer(root).Mesh = Meshes.Box(size);
     });
 
     public static Template Spinning(string name, Template blade) => new(name, root =>
     {
-        root.AddComponent<RotateObj>();
+        root.Add<RotateObj>();
         blade.Copy(root.Transform);
     });
 
     public static Template Button() => new("AnNui", root =>
     {
         var press = new SceneObject("Press", root.Transform) { Tag = Tag.AnNui };
-        press.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.05f, 0.3f);
-        press.AddComponent<AnNuiObj>();
+        press.Add<BoxCollider>().Size = new Vector3(0.3f, 0.05f, 0.3f);
+        press.Add<AnNuiObj>();
     });
 
     public static Template Coin() => new("Coin", root =>
     {
         root.Tag = Tag.Coins;
-        SphereCollider trigger = root.AddComponent<SphereCollider>();
+        SphereCollider trigger = root.Add<SphereCollider>();
         trigger.Radius = 0.1f;
-        trigger.IsTrigger = true;
-        root.AddComponent<CoinAni>();
+        trigger.IsVolume = true;
+        root.Add<CoinAni>();
     });
 
     public static Template CoinFlyer() => new("Coins", root =>
     {
-        CoinMove flyer = root.AddComponent<CoinMove>();
+        CoinMove flyer = root.Add<CoinMove>();
         flyer.child = new SceneObject("Visual", root.Transform).Transform;
         flyer.targetScale = new Vector3(0.3f, 0.3f, 0.3f);
     }, active: false);
@@ -146,7 +146,7 @@ internal static class PlayTemplates
 
     public static Vector3 OnRing(float angle, float radius, float height)
     {
-        float a = angle * Euler.Deg2Rad;
+        float a = angle * Euler.RadiansPerDegree;
         return new Vector3(MathF.Sin(a) * radius, height, MathF.Cos(a) * radius);
     }
 
@@ -154,14 +154,14 @@ internal static class PlayTemplates
     private static Transform Point(Transform ring, string name, float angle, float radius = 0.526f)
     {
         var point = new SceneObject(name, ring);
-        point.Transform.LocalEulerAngles = new Vector3(0f, angle, 0f);
+        point.Transform.LocalAngles = new Vector3(0f, angle, 0f);
         point.Transform.LocalPosition = OnRing(angle, radius, 0f);
         return point.Transform;
     }
 
     private static void Sector(SceneObject owner, float start, float end)
     {
-        SectorCollider sector = owner.AddComponent<SectorCollider>();
+        SectorCollider sector = owner.Add<SectorCollider>();
         sector.InnerRadius = RingInner;
         sector.OuterRadius = RingOuter;
         sector.StartAngle = start;
@@ -169,5 +169,5 @@ internal static class PlayTemplates
         sector.HalfThickness = RingHalfThickness;
     }
 
-    private static MeshRenderer Renderer(SceneObject owner) => owner.AddComponent<MeshRenderer>();
+    private static MeshRenderer Renderer(SceneObject owner) => owner.Add<MeshRenderer>();
 }

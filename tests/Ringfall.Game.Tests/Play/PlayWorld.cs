@@ -8,8 +8,8 @@ using Ringfall.Engine.Shake;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
-using Ringfall.Game.Play;
 using Ringfall.Game.PlatformServices;
+using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Screens;
@@ -66,7 +66,7 @@ internal sealed class PlayWorld : IDisposable
         get
         {
             var hints = new List<HintAni>();
-            Hud.SceneObject.GetComponentsInChildren(hints);
+            Hud.SceneObject.CollectInTree(hints);
             return [.. hints.Select(h => h.txtMessage.Text)];
         }
     }
@@ -77,7 +77,7 @@ internal sealed class PlayWorld : IDisposable
 
     public Template Spike { get; } = PlayTemplates.Box("Spike", Tag.ZhangAi, new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
 
-    public Template WallTemplate { get; } = PlayTemplates.Box("Wall", "Untagged", new Vector3(0.05f, 0.3f, 1.2f), trigger: false, Engine.Physics.Layers.Walls);
+    public Template WallTemplate { get; } = PlayTemplates.Box("Wall", "None", new Vector3(0.05f, 0.3f, 1.2f), trigger: false, Engine.Physics.Layers.Walls);
 
     public Template Shield { get; } = PlayTemplates.Plain("Shield");
 
@@ -91,7 +91,7 @@ internal sealed class PlayWorld : IDisposable
     public bool PoolHasActive(string templateName)
     {
         bool Walk(Transform t) =>
-            (t.Name == templateName && t.SceneObject.ActiveSelf && t.SceneObject.Alive()) || t.Children.Any(Walk);
+            (t.Name == templateName && t.SceneObject.IsOn && t.SceneObject.Alive()) || t.Children.Any(Walk);
         return World.Roots.Any(r => Walk(r.Transform));
     }
 
@@ -120,7 +120,7 @@ internal sealed class PlayWorld : IDisposable
 
     public void Dispose()
     {
-        EventSystem.ResetAll();
+        PointerRouter.ResetAll();
         Global.Instacne = null;
         GamePlay.Instance = null;
         TouchRotate.Instance = null;
@@ -153,13 +153,13 @@ internal sealed class PlayWorld : IDisposable
     private void BuildScene(World world, bool reward)
     {
         var services = new SceneObject(world, "Services");
-        services.AddComponent<EventRecord>();
-        services.AddComponent<Ads>();
-        new SceneObject(world, "Global").AddComponent<Global>();
+        services.Add<EventRecord>();
+        services.Add<Ads>();
+        new SceneObject(world, "Global").Add<Global>();
 
-        new SceneObject(world, "Camera").AddComponent<CameraShake>();
-        var light = new SceneObject(world, "Light").AddComponent<DirectionalLight>();
-        var background = new SceneObject(world, "Background").AddComponent<BackgroundRenderer>();
+        new SceneObject(world, "Camera").Add<CameraShake>();
+        var light = new SceneObject(world, "Light").Add<DirectionalLight>();
+        var background = new SceneObject(world, "Background").Add<BackgroundRenderer>();
         var coinTarget = new SceneObject(world, "CoinTarget");
         coinTarget.Transform.Position = new Vector3(1f, 4f, 0f);
 
@@ -167,14 +167,14 @@ internal sealed class PlayWorld : IDisposable
         var turning = new SceneObject(world, "Rotate", tower.Transform);
 
         var canvas = new SceneObject(world, "Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.Add<Canvas>();
         var area = new SceneObject(world, "TouchArea", canvas.Transform);
-        area.AddComponent<UiRect>().FillParent = true;
-        TouchRotate touch = area.AddComponent<TouchRotate>();
+        area.Add<UiRect>().FillParent = true;
+        TouchRotate touch = area.Add<TouchRotate>();
         touch.target = turning.Transform;
         Hud = HudBuilder.Build(canvas.Transform, new HudOptions { HideUIInGame = false }).View;
 
-        GamePlay play = tower.AddComponent<GamePlay>();
+        GamePlay play = tower.Add<GamePlay>();
         play.m_Reward = reward;
         play.m_RotateTransform = turning.Transform;
         play.balls = [.. Enumerable.Range(0, CarManager.CarCount).Select(id => PlayTemplates.Ball(id % 3, Shield, id == 1 ? "Splash2" : "Splash"))];

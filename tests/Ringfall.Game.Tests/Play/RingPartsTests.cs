@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ringfall.Engine.Maths;
 using Ringfall.Engine;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Timing;
@@ -15,7 +15,7 @@ public sealed class RingPartsTests
     [Fact]
     public void A_button_runs_its_action_once_and_stays_flat()
     {
-        var button = new SceneObject("button").AddComponent<AnNuiObj>();
+        var button = new SceneObject("button").Add<AnNuiObj>();
         int presses = 0;
         button.Init(() => presses++);
 
@@ -30,7 +30,7 @@ public sealed class RingPartsTests
     [Fact]
     public void A_button_without_an_action_still_flattens()
     {
-        var button = new SceneObject("button").AddComponent<AnNuiObj>();
+        var button = new SceneObject("button").Add<AnNuiObj>();
         button.Init(() => { });
         button.handler = null;
 
@@ -45,7 +45,7 @@ public sealed class RingPartsTests
     {
         var part = new SceneObject("part");
         part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 2f);
-        part.AddComponent<PlatformMove>();
+        part.Add<PlatformMove>();
 
         world.RunFrame(0.1f);
         // Out along its own forward and up: its forward is world +x after the quarter turn.
@@ -73,11 +73,11 @@ public sealed class RingPartsTests
     public void A_spinner_turns_at_its_speed_one_way_or_the_other(int seed)
     {
         GameRandom.Reseed(seed);
-        var spinner = new SceneObject("spinner").AddComponent<RotateObj>();
+        var spinner = new SceneObject("spinner").Add<RotateObj>();
 
         world.RunFrame(0.1f); // five physics steps of 0.02 s: 18 degrees
 
-        float yaw = spinner.Transform.LocalEulerAngles.Y;
+        float yaw = spinner.Transform.LocalAngles.Y;
         Assert.True(MathF.Abs(yaw - 18f) < 0.01f || MathF.Abs(yaw - 342f) < 0.01f, $"yaw {yaw}");
         Assert.Equal(180f, MathF.Abs(spinner.speed));
     }
@@ -89,7 +89,7 @@ public sealed class RingPartsTests
         GameRandom.Reseed(7);
         for (int i = 0; i < 400; i++)
         {
-            var spinner = new SceneObject("spinner").AddComponent<RotateObj>();
+            var spinner = new SceneObject("spinner").Add<RotateObj>();
             world.RunFrame(0f);
             negative += spinner.speed < 0f ? 1 : 0;
         }

@@ -16,7 +16,7 @@ public sealed class RingStateTests : IDisposable
         for (int seed = 0; ; seed++)
         {
             GameRandom.Reseed(seed);
-            PlatformObj ring = PlayTemplates.Ring("Test", canLock: true).Copy(world.Play.m_RotateTransform).GetComponent<PlatformObj>()!;
+            PlatformObj ring = PlayTemplates.Ring("Test", canLock: true).Copy(world.Play.m_RotateTransform).Find<PlatformObj>()!;
             ring.SpwanObjects = [];
             new SpawnLevel6(1, 2, false, true, false, true).Spwan(ring, ring.SpawnPoints, ring.m_WallPoint);
             if (ring.locked && CoinsOn(ring) > 0)
@@ -32,7 +32,7 @@ public sealed class RingStateTests : IDisposable
     private static int CoinsOn(PlatformObj ring)
     {
         var coins = new List<CoinAni>();
-        ring.SceneObject.GetComponentsInChildren(coins, includeInactive: true);
+        ring.SceneObject.CollectInTree(coins, includeInactive: true);
         return coins.Count;
     }
 
@@ -43,7 +43,7 @@ public sealed class RingStateTests : IDisposable
         ring.Turn();
         ring.SetPian(true);
         ring.Spawn();
-        Assert.All(ring.pians, p => Assert.False(p.ActiveSelf));
+        Assert.All(ring.pians, p => Assert.False(p.IsOn));
         Assert.Empty(ring.SpwanObjects);
         Assert.Same(world.Play.Transform, ring.Transform.Parent);
     }
@@ -95,8 +95,8 @@ public sealed class RingStateTests : IDisposable
         Assert.False(ring.Alive());
         Assert.True(solid.Alive());
         Assert.Null(solid.Transform.Parent);
-        Assert.NotNull(solid.GetComponent<PlatformMove>());
-        Assert.False(solid.GetComponent<Engine.Physics.Collider>()!.Enabled);
+        Assert.NotNull(solid.Find<PlatformMove>());
+        Assert.False(solid.Find<Engine.Physics.Collider>()!.Enabled);
         world.Run(4.3f);
         Assert.False(solid.Alive());
     }

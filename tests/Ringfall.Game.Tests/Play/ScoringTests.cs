@@ -49,7 +49,7 @@ public sealed class ScoringTests : IDisposable
         Play.NormalUp();
         Assert.Equal(0, Play.m_PerfectNum);
         Assert.Equal(["+2"], world.Messages);
-        Assert.All(world.Top.pians, p => Assert.True(p.ActiveSelf));
+        Assert.All(world.Top.pians, p => Assert.True(p.IsOn));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class ScoringTests : IDisposable
         Play.PerfectUp();
         Assert.Equal(2, Play.m_PerfectNum);
         Assert.DoesNotContain(Play.m_tierList, r => r.turn);
-        Assert.All(world.Top.pians, p => Assert.True(p.ActiveSelf));
+        Assert.All(world.Top.pians, p => Assert.True(p.IsOn));
 
         Play.PerfectUp();
 

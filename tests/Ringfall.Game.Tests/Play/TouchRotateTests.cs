@@ -15,12 +15,12 @@ public sealed class TouchRotateTests : IDisposable
 
     private TouchRotate Touch => world.Touch;
 
-    private float Yaw => Euler.DeltaAngle(0f, Touch.target.LocalEulerAngles.Y);
+    private float Yaw => Euler.ShortestTurn(0f, Touch.target.LocalAngles.Y);
 
     private void Press(float x)
     {
         PointerInput.Position = new Vector2(x, 900f);
-        Touch.OnPointerDown(new PointerEventData());
+        Touch.OnPress(new PointerGesture());
     }
 
     private void DragTo(float x)
@@ -75,7 +75,7 @@ public sealed class TouchRotateTests : IDisposable
         Press(100f);
         Press(300f);
         Assert.Equal(100f, Touch.LastPos.X);
-        Touch.OnPointerUp(new PointerEventData());
+        Touch.OnRelease(new PointerGesture());
         Press(200f);
         Assert.Equal(1, runs);
         Assert.Null(Touch.fristAction);
@@ -96,7 +96,7 @@ public sealed class TouchRotateTests : IDisposable
         Assert.False(Touch.canRight);
         Assert.True(Touch.canLeft);
         Assert.Equal(0f, Yaw, 3);
-        Assert.Equal(195f, wall.Transform.EulerAngles.Y, 2);
+        Assert.Equal(195f, wall.Transform.Angles.Y, 2);
 
         DragTo(495f);
         Assert.Equal(7f, Yaw, 3);
@@ -110,7 +110,7 @@ public sealed class TouchRotateTests : IDisposable
         DragTo(500f);
         Assert.True(Touch.isDown);
         Assert.Equal(0f, Yaw);
-        Touch.OnPointerUp(new PointerEventData());
+        Touch.OnRelease(new PointerGesture());
         DragTo(540f);
         Assert.Equal(0f, Yaw);
     }
@@ -119,7 +119,7 @@ public sealed class TouchRotateTests : IDisposable
     public void The_first_press_runs_the_hud_transition_once_and_reports_the_level_start()
     {
         Press(500f);
-        Touch.OnPointerUp(new PointerEventData());
+        Touch.OnRelease(new PointerGesture());
         Press(520f);
 
         Assert.Equal(["levelstart 1"], world.Events);

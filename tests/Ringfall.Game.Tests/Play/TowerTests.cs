@@ -17,13 +17,13 @@ public sealed class TowerTests
             using PlayWorld world = PlayWorld.Level(tier: 6, seed: seed);
             GamePlay play = world.Play;
             Assert.Equal(6, play.tier);
-            int topYaw = (int)MathF.Round(world.Top.Transform.LocalEulerAngles.Y);
+            int topYaw = (int)MathF.Round(world.Top.Transform.LocalAngles.Y);
             Assert.Contains(topYaw, new[] { 300, 30, 120 });
             seen.Add(topYaw);
 
             for (int i = 0; i < play.m_tierList.Count - 1; i++)
             {
-                float yaw = play.m_tierList[i].Transform.EulerAngles.Y;
+                float yaw = play.m_tierList[i].Transform.Angles.Y;
                 Assert.True(MathF.Abs(yaw / 5f - MathF.Round(yaw / 5f)) < 1e-3f, $"ring {i} at {yaw}");
                 Assert.Equal(0.18f * i, play.m_tierList[i].Transform.LocalPosition.Y, 5);
             }
@@ -41,7 +41,7 @@ public sealed class TowerTests
         float[] Yaws(int seed)
         {
             using PlayWorld world = PlayWorld.Level(tier: 8, seed: seed);
-            return [.. world.Play.m_tierList.Select(r => r.Transform.EulerAngles.Y)];
+            return [.. world.Play.m_tierList.Select(r => r.Transform.Angles.Y)];
         }
 
         Assert.Equal(Yaws(11), Yaws(11));
@@ -92,7 +92,7 @@ public sealed class TowerTests
         Assert.All(play.m_tierList, r => Assert.Same(play.Transform, r.Transform.Parent));
 
         world.Run(1f);
-        Assert.All(play.m_tierList, r => Assert.Equal(180f, r.Transform.EulerAngles.Y, 1));
+        Assert.All(play.m_tierList, r => Assert.Equal(180f, r.Transform.Angles.Y, 1));
     }
 
     [Fact]
@@ -111,13 +111,13 @@ public sealed class TowerTests
         var table = new List<GamePlay.LevelMessage> { new() { level = 100, jianciduiRange = new Vector2(2f, 2f), jianciMaxNum = 2 } };
         using PlayWorld world = PlayWorld.Level(tier: 12, table: table);
         Assert.Empty(world.Top.SpwanObjects);
-        Assert.All(world.Top.pians, p => Assert.True(p.ActiveSelf));
+        Assert.All(world.Top.pians, p => Assert.True(p.IsOn));
 
         world.Play.NormalUp();
 
         Assert.InRange(world.Top.SpwanObjects.Count(o => o.Name == "Spike"), 2, 4);
-        Assert.All(world.Top.pians, p => Assert.True(p.ActiveSelf));
-        Assert.All(world.Play.m_tierList.Take(world.Play.m_tierList.Count - 1), r => Assert.All(r.pians, p => Assert.False(p.ActiveSelf)));
+        Assert.All(world.Top.pians, p => Assert.True(p.IsOn));
+        Assert.All(world.Play.m_tierList.Take(world.Play.m_tierList.Count - 1), r => Assert.All(r.pians, p => Assert.False(p.IsOn)));
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class TowerTests
         }
 
         Assert.True(play.m_LastPlatformObj.show);
-        Assert.True(play.m_LastPlatformObj.showGameObjs[0].ActiveSelf);
+        Assert.True(play.m_LastPlatformObj.showGameObjs[0].IsOn);
         Assert.Equal(Quaternion.Identity, play.Transform.Rotation);
         world.Run(3f);
         Assert.Same(play, GamePlay.Instance);
@@ -168,12 +168,12 @@ public sealed class TowerTests
     public void The_progress_bar_follows_the_rings_left_after_each_lift()
     {
         using PlayWorld world = PlayWorld.Level(tier: 10);
-        Assert.Equal(0f, world.Hud.imgProgress.FillAmount);
+        Assert.Equal(0f, world.Hud.imgProgress.FillFraction);
         float[] expected = [0.1f, 0.2f, 0.3f];
         foreach (float fill in expected)
         {
             world.Play.Up();
-            Assert.Equal(fill, world.Hud.imgProgress.FillAmount, 5);
+            Assert.Equal(fill, world.Hud.imgProgress.FillFraction, 5);
         }
 
         for (int i = 0; i < 7; i++)
@@ -181,7 +181,7 @@ public sealed class TowerTests
             world.Play.Up();
         }
 
-        Assert.Equal(1f, world.Hud.imgProgress.FillAmount, 5);
+        Assert.Equal(1f, world.Hud.imgProgress.FillFraction, 5);
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public sealed class TowerTests
 
         Assert.Equal(new Vector3(-0.9f, 1.99f, -0.87f), play.player0!.Position);
         Assert.Equal(1.8f, Vector3.Distance(play.player0.Position, play.player1!.Position), 4);
-        Assert.Single(world.World.Roots, r => r.GetComponent<BallController>() is not null);
+        Assert.Single(world.World.Roots, r => r.Find<BallController>() is not null);
 
         play.GetPa(new Vector3(-0.9f, 0.05f, -0.87f));
 

@@ -17,7 +17,7 @@ public sealed class AutoSaveAgentTests : FreshGameState
     public void Forces_a_save_when_the_app_may_go_away(string notification, bool commits)
     {
         var world = new World(new ManualClock());
-        new SceneObject("AutoSave").AddComponent<AutoSaveAgent>();
+        new SceneObject("AutoSave").Add<AutoSaveAgent>();
 
         // A commit just happened, so only a forced save can commit now.
         PrefsSaver.RequestSave(false);
@@ -39,7 +39,7 @@ public sealed class AutoSaveAgentTests : FreshGameState
     public void Survives_scene_loads()
     {
         var world = new World(new ManualClock());
-        world.Scenes.Register("Level", w => new SceneObject(w, "AutoSave").AddComponent<AutoSaveAgent>());
+        world.Scenes.Register("Level", w => new SceneObject(w, "AutoSave").Add<AutoSaveAgent>());
         world.Scenes.LoadImmediately("Level");
         SceneObject first = world.FindObject("AutoSave")!;
 

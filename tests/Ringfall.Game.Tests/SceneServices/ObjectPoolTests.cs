@@ -32,14 +32,14 @@ public sealed class ObjectPoolTests : FreshGameState
         SceneObject again = PoolManager.Instance.GetObject("Sparks")!;
 
         Assert.Same(first, again);
-        Assert.False(first.ActiveSelf);
+        Assert.False(first.IsOn);
 
-        first.SetActive(true);
+        first.Switch(true);
         SceneObject second = PoolManager.Instance.GetObject("Sparks")!;
         Assert.NotSame(first, second);
 
         PoolManager.Instance.HideObject(first);
-        Assert.False(first.ActiveSelf);
+        Assert.False(first.IsOn);
         Assert.Same(first, PoolManager.Instance.GetObject("Sparks"));
     }
 
@@ -79,8 +79,8 @@ public sealed class ObjectPoolTests : FreshGameState
     {
         var ring = new SceneObject("Ring");
         SceneObject splash = Use("Sparks");
-        splash.Transform.SetParent(ring.Transform, worldPositionStays: false);
-        splash.SetActive(false);
+        splash.Transform.SetParent(ring.Transform, keepWorldPose: false);
+        splash.Switch(false);
         ring.Destroy();
         world.RunFrame(0.02f);
 
@@ -98,7 +98,7 @@ public sealed class ObjectPoolTests : FreshGameState
         PoolManager.Instance.HideObject(stranger);
         PoolManager.Instance.HideObject(null);
 
-        Assert.True(stranger.ActiveSelf);
+        Assert.True(stranger.IsOn);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class ObjectPoolTests : FreshGameState
     private static SceneObject Use(string pool)
     {
         SceneObject copy = PoolManager.Instance.GetObject(pool)!;
-        copy.SetActive(true);
+        copy.Switch(true);
         return copy;
     }
 }

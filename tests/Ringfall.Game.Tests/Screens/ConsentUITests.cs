@@ -17,11 +17,11 @@ public sealed class ConsentUITests
     public void ShowConsent_shows_the_close_control_only_when_asked(bool show, bool showClose, bool panelShown, bool closeShown)
     {
         ConsentUI consent = Make();
-        consent.consentObj.SetActive(!show);
+        consent.consentObj.Switch(!show);
 
         consent.ShowConsent(show, showClose);
 
-        Assert.Equal((panelShown, closeShown), (consent.consentObj.ActiveSelf, consent.closeObj.ActiveSelf));
+        Assert.Equal((panelShown, closeShown), (consent.consentObj.IsOn, consent.closeObj.IsOn));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class ConsentUITests
 
         first.ConsentClose();
 
-        Assert.False(first.consentObj.ActiveSelf);
+        Assert.False(first.consentObj.IsOn);
         Assert.Same(second, ConsentUI.consentUI);
     }
 
@@ -41,7 +41,7 @@ public sealed class ConsentUITests
         var holder = new SceneObject(world, "Consent");
         var panel = new SceneObject(world, "Panel", holder.Transform);
         var close = new SceneObject(world, "Close", panel.Transform);
-        ConsentUI consent = holder.AddComponent<ConsentUI>();
+        ConsentUI consent = holder.Add<ConsentUI>();
         consent.consentObj = panel;
         consent.closeObj = close;
         return consent;

@@ -34,11 +34,11 @@ public sealed class EndPanelTests : HudFixture
         Global.canShowSign = signWanted;
         Start();
         Global.score = 120;
-        View.btnOpenRestart.SceneObject.SetActive(true);
+        View.btnOpenRestart.SceneObject.Switch(true);
 
         View.btnOpenRestart.Click();
         float pausedScale = World.Time.TimeScale;
-        bool popupShown = View.RestartTanChuang.ActiveSelf;
+        bool popupShown = View.RestartTanChuang.IsOn;
         View.btnRestart.Click();
         World.RunFrame(Frame);
 
@@ -56,20 +56,20 @@ public sealed class EndPanelTests : HudFixture
     {
         Start();
 
-        View.btnOpenRestart.SceneObject.SetActive(true);
+        View.btnOpenRestart.SceneObject.Switch(true);
         View.btnOpenRestart.Click();
         float restartOpen = World.Time.TimeScale;
         View.btnCloseRestart.Click();
         float restartClosed = World.Time.TimeScale;
         View.btnOpenExit.Click();
         float exitOpen = World.Time.TimeScale;
-        bool exitShown = View.ExitTanChuang.ActiveSelf;
+        bool exitShown = View.ExitTanChuang.IsOn;
         View.btnCloseExit.Click();
 
         Assert.Equal((0f, 1f, 0f, 1f), (restartOpen, restartClosed, exitOpen, World.Time.TimeScale));
         Assert.True(exitShown);
-        Assert.False(View.RestartTanChuang.ActiveSelf);
-        Assert.False(View.ExitTanChuang.ActiveSelf);
+        Assert.False(View.RestartTanChuang.IsOn);
+        Assert.False(View.ExitTanChuang.IsOn);
     }
 
     [Fact]
@@ -96,8 +96,8 @@ public sealed class EndPanelTests : HudFixture
         Assert.Equal((current, following), (View.txtCurrentLevel.Text, View.txtNextLevel.Text));
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), View.txtCoins.Text);
         Assert.Equal("0", View.txtScore.Text);
-        Assert.Equal(0f, View.imgProgress.FillAmount);
-        Assert.True(View.Info.ActiveSelf);
+        Assert.Equal(0f, View.imgProgress.FillFraction);
+        Assert.True(View.Info.IsOn);
     }
 
     [Theory]
@@ -110,6 +110,6 @@ public sealed class EndPanelTests : HudFixture
 
         View.SetProgress(ringsLeftShare);
 
-        Assert.Equal(fill, View.imgProgress.FillAmount, 5);
+        Assert.Equal(fill, View.imgProgress.FillFraction, 5);
     }
 }

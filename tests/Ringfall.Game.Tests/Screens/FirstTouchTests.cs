@@ -26,7 +26,7 @@ public sealed class FirstTouchTests : HudFixture
         Assert.False(View.text.Exists);
         Assert.Equal(1, LevelStarts);
         Assert.Equal(!hideUIInGame, Shown(View.btnOpenRestart));
-        Assert.Equal(!hideUIInGame, View.Info.ActiveSelf);
+        Assert.Equal(!hideUIInGame, View.Info.IsOn);
         Assert.Equal(!hideUIInGame, Shown(View.txtCoins));
         Assert.Equal(!hideUIInGame, Shown(View.txtScore));
     }
@@ -56,10 +56,10 @@ public sealed class FirstTouchTests : HudFixture
         Start();
 
         Assert.Equal("Best Score: 37", View.txtBestScore.Text);
-        Assert.False(View.over.ActiveSelf);
-        Assert.False(View.Skin.ActiveSelf);
-        Assert.False(View.RestartTanChuang.ActiveSelf);
-        Assert.False(View.ExitTanChuang.ActiveSelf);
+        Assert.False(View.over.IsOn);
+        Assert.False(View.Skin.IsOn);
+        Assert.False(View.RestartTanChuang.IsOn);
+        Assert.False(View.ExitTanChuang.IsOn);
         Assert.NotNull(Touch.fristAction);
     }
 }

@@ -42,7 +42,7 @@ public sealed class FitWidthFOVTests : IDisposable
     {
         (Screen.Width, Screen.Height) = (720, 1280);
         Camera camera = CameraWithFit(orthographic: false);
-        FitWidthFOV fit = camera.GetComponent<FitWidthFOV>()!;
+        FitWidthFOV fit = camera.Find<FitWidthFOV>()!;
 
         (Screen.Width, Screen.Height) = (720, 1600);
         world.RunFrame(0.02f);
@@ -57,10 +57,10 @@ public sealed class FitWidthFOVTests : IDisposable
     private Camera CameraWithFit(bool orthographic)
     {
         var holder = new SceneObject(world, "Camera");
-        Camera camera = holder.AddComponent<Camera>();
+        Camera camera = holder.Add<Camera>();
         camera.FieldOfView = 37f;
         camera.Orthographic = orthographic;
-        holder.AddComponent<FitWidthFOV>();
+        holder.Add<FitWidthFOV>();
         return camera;
     }
 }

@@ -17,7 +17,7 @@ public sealed class FloatingMessageTests : HudFixture
         Vector3 start = message.Transform.LocalPosition;
         Run(0.6f);
         Vector3 settled = message.Transform.LocalPosition;
-        bool shownBeforeTwoSeconds = message.SceneObject.ActiveSelf;
+        bool shownBeforeTwoSeconds = message.SceneObject.IsOn;
         Run(1.5f);
 
         Assert.Same(View.Transform, message.Transform.Parent);
@@ -25,7 +25,7 @@ public sealed class FloatingMessageTests : HudFixture
         Assert.Equal(HintAni.EndPosition, settled);
         Assert.Equal("PERFECT", message.txtMessage.Text);
         Assert.True(shownBeforeTwoSeconds);
-        Assert.False(message.SceneObject.ActiveSelf);
+        Assert.False(message.SceneObject.IsOn);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class FloatingMessageTests : HudFixture
         Assert.Equal(View.spawnPoint.Position, placed);
         Assert.Equal(new Rgba(1f, 1f, 1f, 1f), first);
         Assert.Equal(new Rgba(0f, 0f, 0f, 1f), popup.txt.Color);
-        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.False(popup.SceneObject.IsOn);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class FloatingMessageTests : HudFixture
         var found = new List<T>();
         foreach (Transform child in View.Transform.Children)
         {
-            if (child.SceneObject.GetComponent<T>() is { } match && (includeInactive || child.SceneObject.ActiveSelf))
+            if (child.SceneObject.Find<T>() is { } match && (includeInactive || child.SceneObject.IsOn))
             {
                 found.Add(match);
             }

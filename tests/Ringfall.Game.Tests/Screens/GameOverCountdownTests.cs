@@ -21,18 +21,18 @@ public sealed class GameOverCountdownTests : HudFixture
 
         Run(elapsed);
 
-        Assert.True(View.over.ActiveSelf);
+        Assert.True(View.over.IsOn);
         Assert.Equal(replayShown, Shown(View.btnReplay));
         Assert.Equal(videoShown, Shown(View.btnVideoLife));
         Assert.Equal(videoShown, View.showOver);
         Assert.True(Shown(View.btnVideoLifeStatic));
         if (videoShown)
         {
-            Assert.Equal((GameView.ReviveSeconds - elapsed) / GameView.ReviveSeconds, View.imgTimer.FillAmount, 3);
+            Assert.Equal((GameView.ReviveSeconds - elapsed) / GameView.ReviveSeconds, View.imgTimer.FillFraction, 3);
         }
         else
         {
-            Assert.Equal(0f, View.imgTimer.FillAmount);
+            Assert.Equal(0f, View.imgTimer.FillFraction);
         }
     }
 
@@ -67,10 +67,10 @@ public sealed class GameOverCountdownTests : HudFixture
 
         View.ShowOver();
 
-        Assert.True(View.over.ActiveSelf);
+        Assert.True(View.over.IsOn);
         Assert.True(View.showOver);
         Assert.Equal(GameView.ReviveSeconds, View.timer);
-        Assert.Equal(1f, View.imgTimer.FillAmount);
+        Assert.Equal(1f, View.imgTimer.FillFraction);
         Assert.True(Shown(View.btnVideoLife));
         Assert.False(Shown(View.btnReplay));
         Run(1f);
@@ -86,7 +86,7 @@ public sealed class GameOverCountdownTests : HudFixture
 
         View.HideOver();
 
-        Assert.False(View.over.ActiveSelf);
+        Assert.False(View.over.IsOn);
         Assert.True(View.showOver);
         Assert.True(Shown(View.btnReplay));
     }
@@ -106,7 +106,7 @@ public sealed class GameOverCountdownTests : HudFixture
         var shown = new List<string>();
         foreach (Transform child in move.Children)
         {
-            if (child.Name.StartsWith("Ball", StringComparison.Ordinal) && child.SceneObject.ActiveSelf)
+            if (child.Name.StartsWith("Ball", StringComparison.Ordinal) && child.SceneObject.IsOn)
             {
                 shown.Add(child.Name);
             }

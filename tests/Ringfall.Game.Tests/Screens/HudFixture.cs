@@ -5,8 +5,8 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.UI;
-using Ringfall.Game.Play;
 using Ringfall.Game.PlatformServices;
+using Ringfall.Game.Play;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Screens;
 using Ringfall.Game.Tests.TestSupport;
@@ -38,8 +38,8 @@ public class HudFixture : FreshGameState
         Global.score = 0;
         Global.canShowSign = false;
         var services = new SceneObject(World, "Services");
-        services.AddComponent<EventRecord>();
-        services.AddComponent<Ads>();
+        services.Add<EventRecord>();
+        services.Add<Ads>();
     }
 
     public World World { get; }
@@ -62,17 +62,17 @@ public class HudFixture : FreshGameState
 
     public int Revives => Events.Count(e => e.Type == "revive");
 
-    public static bool Shown(Component widget) => widget.SceneObject.ActiveSelf;
+    public static bool Shown(Component widget) => widget.SceneObject.IsOn;
 
     /// <param name="hideUIInGame">The HUD's clean-play mode.</param>
     public void Start(bool hideUIInGame = false)
     {
         PoolManager.Instance.InitAllPool();
         var canvas = new SceneObject(World, "Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.Add<Canvas>();
         var area = new SceneObject(World, "TouchArea", canvas.Transform);
-        area.AddComponent<UiRect>().FillParent = true;
-        Touch = area.AddComponent<TouchRotate>();
+        area.Add<UiRect>().FillParent = true;
+        Touch = area.Add<TouchRotate>();
         Touch.target = new SceneObject(World, "Turning").Transform;
         Play = MakePlayController();
         Hud = World.Build(() => HudBuilder.Build(canvas.Transform, new HudOptions { HideUIInGame = hideUIInGame }));
@@ -92,7 +92,7 @@ public class HudFixture : FreshGameState
 
     protected override void Dispose(bool disposing)
     {
-        EventSystem.ResetAll();
+        PointerRouter.ResetAll();
         GamePlay.Instance = null;
         TouchRotate.Instance = null;
         base.Dispose(disposing);
@@ -105,14 +105,14 @@ public class HudFixture : FreshGameState
     private GamePlay MakePlayController()
     {
         var holder = new SceneObject(World, "Tower");
-        holder.SetActive(false);
-        GamePlay play = holder.AddComponent<GamePlay>();
+        holder.Switch(false);
+        GamePlay play = holder.Add<GamePlay>();
         GamePlay.Instance = play;
 
         var ball = new SceneObject(World, "Ball");
-        ball.SetActive(false);
-        BallController controller = ball.AddComponent<BallController>();
-        controller.m_Body = ball.AddComponent<RigidBody>();
+        ball.Switch(false);
+        BallController controller = ball.Add<BallController>();
+        controller.m_Body = ball.Add<RigidBody>();
         controller.m_Body.UseGravity = false;
         controller.bodyObj = new SceneObject(World, "Body", ball.Transform);
         controller.shieldObj = new Template("Shield", _ => { });

@@ -60,10 +60,10 @@ public sealed class HudLayoutTests : HudFixture
         SceneObject message = TemplateLibrary.Find(HudTemplates.MessageTemplateName)!.Copy();
         SceneObject score = TemplateLibrary.Find(HudTemplates.ScoreTemplateName)!.Copy();
 
-        Assert.False(message.ActiveSelf);
-        Assert.False(score.ActiveSelf);
-        Assert.NotNull(message.GetComponent<HintAni>()!.txtMessage);
-        Assert.NotNull(score.GetComponent<ScoreAni>()!.txt);
+        Assert.False(message.IsOn);
+        Assert.False(score.IsOn);
+        Assert.NotNull(message.Find<HintAni>()!.txtMessage);
+        Assert.NotNull(score.Find<ScoreAni>()!.txt);
     }
 
     [Fact]

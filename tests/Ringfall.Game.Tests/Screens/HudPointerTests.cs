@@ -35,7 +35,7 @@ public sealed class HudPointerTests : HudFixture
 
         Tap(CentreOf(View.btnSkin.SceneObject));
 
-        Assert.True(View.Skin.ActiveSelf);
+        Assert.True(View.Skin.IsOn);
         Assert.NotNull(Touch.fristAction);
         Assert.Equal(0, LevelStarts);
     }
@@ -52,7 +52,7 @@ public sealed class HudPointerTests : HudFixture
         Tap(new Vector2(540f, 1800f));
         Tap(CentreOf(View.btnVideoLife.SceneObject));
         Assert.Equal(1, Revives);
-        Assert.False(View.over.ActiveSelf); // the revive closes the panel
+        Assert.False(View.over.IsOn); // the revive closes the panel
 
         View.ShowOver();
         World.RunFrame(Frame);
@@ -60,7 +60,7 @@ public sealed class HudPointerTests : HudFixture
 
         Assert.False(Touch.isDown);
         Assert.Equal(2, Revives);
-        Assert.True(Ball.SceneObject.ActiveSelf);
+        Assert.True(Ball.SceneObject.IsOn);
     }
 
     [Fact]
@@ -85,18 +85,18 @@ public sealed class HudPointerTests : HudFixture
 
         BackButton.Press();
         World.RunFrame(Frame);
-        (bool shown, float scale) = (View.ExitTanChuang.ActiveSelf, World.Time.TimeScale);
+        (bool shown, float scale) = (View.ExitTanChuang.IsOn, World.Time.TimeScale);
         BackButton.Press();
         World.RunFrame(Frame);
 
         Assert.Equal((true, 0f), (shown, scale));
-        Assert.Equal((false, 1f), (View.ExitTanChuang.ActiveSelf, World.Time.TimeScale));
+        Assert.Equal((false, 1f), (View.ExitTanChuang.IsOn, World.Time.TimeScale));
     }
 
     private void StartWithInput()
     {
-        EventSystem.ResetAll();
-        World.InputPhase = () => EventSystem.Dispatch(World, Viewport);
+        PointerRouter.ResetAll();
+        World.InputPhase = () => PointerRouter.Dispatch(World, Viewport);
         Start();
     }
 

@@ -45,16 +45,16 @@ public static class BallTemplates
         return new Template($"Ball{skinId}", root =>
         {
             root.Layer = Layers.IgnoreRaycast;
-            RigidBody rigidBody = root.AddComponent<RigidBody>();
+            RigidBody rigidBody = root.Add<RigidBody>();
             rigidBody.Mass = 1f;
             rigidBody.PositionLocks = AxisLock.X | AxisLock.Z;
-            root.AddComponent<SphereCollider>().Radius = BallRadius;
+            root.Add<SphereCollider>().Radius = BallRadius;
 
             SceneObject visual = Parts.Child(root, "Visual");
             SceneObject bodyObject = Parts.Visual(visual, "Body", Meshes.Sphere(BallRadius), body, Vector3.Zero).SceneObject;
             Decorate(bodyObject, style.Decoration, accent);
 
-            BallController controller = root.AddComponent<BallController>();
+            BallController controller = root.Add<BallController>();
             controller.m_Body = rigidBody;
             controller.aniTransform = visual.Transform;
             controller.donghuaAnimation = SquashCurve();
@@ -63,7 +63,7 @@ public static class BallTemplates
             controller.effectName = SplashPoolName(skinId);
             controller.colorId = skinId;
 
-            BallShadow shadow = root.AddComponent<BallShadow>();
+            BallShadow shadow = root.Add<BallShadow>();
             shadow.m_LayerMask = Layers.MaskOf(Layers.Default);
         });
     }

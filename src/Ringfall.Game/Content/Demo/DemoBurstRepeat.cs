@@ -13,7 +13,7 @@ public sealed class DemoBurstRepeat : Component, IFrameTick
 
     public void OnFrameTick()
     {
-        if (Burst is null || Burst.ActiveSelf)
+        if (Burst is null || Burst.IsOn)
         {
             return;
         }
@@ -22,7 +22,7 @@ public sealed class DemoBurstRepeat : Component, IFrameTick
         if (wait >= Interval)
         {
             wait = 0f;
-            Burst.SetActive(true);
+            Burst.Switch(true);
         }
     }
 }

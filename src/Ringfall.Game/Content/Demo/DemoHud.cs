@@ -16,7 +16,7 @@ internal static class DemoHud
     public static void Build(World world, DemoSpin spin)
     {
         var canvasObject = new SceneObject(world, "Demo Canvas");
-        canvasObject.AddComponent<Canvas>();
+        canvasObject.Add<Canvas>();
 
         UiText title = Text(canvasObject.Transform, "Title", "RINGFALL", 150f, new Vector2(0f, -230f), Rgba.White);
         title.ShadowOffset = new Vector2(0f, -8f);
@@ -24,14 +24,14 @@ internal static class DemoHud
         Text(canvasObject.Transform, "Caption", "Drag to turn the tower", 54f, new Vector2(0f, -380f), Ink);
 
         SceneObject buttonObject = Node(canvasObject.Transform, "Spin Button", new Vector2(520f, 170f), new Vector2(0.5f, 0f), new Vector2(0f, 260f));
-        UiImage face = buttonObject.AddComponent<UiImage>();
+        UiImage face = buttonObject.Add<UiImage>();
         face.Color = ButtonFace;
         face.GradientBottom = ButtonEdge;
         face.CornerRadius = 85f;
         face.ShadowSize = 20f;
         face.ShadowOffset = new Vector2(0f, -10f);
         face.ShadowColor = new Rgba(0.3f, 0.1f, 0.3f, 0.3f);
-        UiButton button = buttonObject.AddComponent<UiButton>();
+        UiButton button = buttonObject.Add<UiButton>();
         UiText caption = Text(buttonObject.Transform, "Text", "PAUSE", 70f, Vector2.Zero, Rgba.White, anchor: new Vector2(0.5f, 0.5f));
         button.AddListener(() =>
         {
@@ -42,7 +42,7 @@ internal static class DemoHud
 
     private static UiText Text(Transform parent, string name, string text, float size, Vector2 position, Rgba color, Vector2? anchor = null)
     {
-        UiText label = Node(parent, name, new Vector2(1000f, size * 1.4f), anchor ?? new Vector2(0.5f, 1f), position).AddComponent<UiText>();
+        UiText label = Node(parent, name, new Vector2(1000f, size * 1.4f), anchor ?? new Vector2(0.5f, 1f), position).Add<UiText>();
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
@@ -52,7 +52,7 @@ internal static class DemoHud
     private static SceneObject Node(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 position)
     {
         var node = new SceneObject(name, parent);
-        UiRect rect = node.AddComponent<UiRect>();
+        UiRect rect = node.Add<UiRect>();
         rect.Size = size;
         rect.Anchor = anchor;
         node.Transform.LocalPosition = new Vector3(position, 0f);

@@ -17,23 +17,23 @@ public static class DemoScene
 
     public static void Build(World world)
     {
-        RenderSettings.AmbientColor = DemoPalette.Ambient;
+        SceneLighting.AmbientColor = DemoPalette.Ambient;
 
-        var cameraObject = new SceneObject(world, "Main Camera");
+        var cameraObject = new SceneObject(world, "View Camera");
         cameraObject.Transform.LocalPosition = new Vector3(0f, 2.7f, -6.6f);
-        cameraObject.Transform.LocalEulerAngles = new Vector3(22f, 0f, 0f);
-        cameraObject.AddComponent<Camera>().FieldOfView = 60f;
-        cameraObject.AddComponent<BackgroundRenderer>().Sprite = Sprite.Gradient(DemoPalette.SkyTop, DemoPalette.SkyBottom);
+        cameraObject.Transform.LocalAngles = new Vector3(22f, 0f, 0f);
+        cameraObject.Add<Camera>().FieldOfView = 60f;
+        cameraObject.Add<BackgroundRenderer>().Sprite = Sprite.Gradient(DemoPalette.SkyTop, DemoPalette.SkyBottom);
 
         var sun = new SceneObject(world, "Directional Light");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
-        DirectionalLight light = sun.AddComponent<DirectionalLight>();
+        sun.Transform.LocalAngles = new Vector3(50f, 30f, 0f);
+        DirectionalLight light = sun.Add<DirectionalLight>();
         light.Color = DemoPalette.KeyLight;
         light.Intensity = 0.75f;
 
         var root = new SceneObject(world, "Demo");
         SceneObject tower = DemoTower.Build(root.Transform, rings: 7);
-        DemoSpin spin = tower.AddComponent<DemoSpin>();
+        DemoSpin spin = tower.Add<DemoSpin>();
         AddMarks(tower.Transform.Find("Ring0")!);
         AddBall(world, root.Transform);
         DemoHud.Build(world, spin);
@@ -52,14 +52,14 @@ public static class DemoScene
 
         var burst = new SceneObject("Burst", parent);
         burst.Transform.LocalPosition = new Vector3(0f, top + 0.05f, -0.85f);
-        ParticleEffect effect = burst.AddComponent<ParticleEffect>();
+        ParticleEffect effect = burst.Add<ParticleEffect>();
         effect.Count = 28;
         effect.SpreadAngle = 70f;
         effect.StartSize = 0.14f;
         effect.StartColor = new Rgba(1f, 0.85f, 0.35f);
         effect.EndColor = new Rgba(1f, 0.55f, 0.7f, 0f);
         var repeat = new SceneObject(world, "Burst Repeat");
-        repeat.AddComponent<DemoBurstRepeat>().Burst = burst;
+        repeat.Add<DemoBurstRepeat>().Burst = burst;
     }
 
     private static void AddMarks(Transform ring)

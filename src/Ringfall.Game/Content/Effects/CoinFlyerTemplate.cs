@@ -21,7 +21,7 @@ public static class CoinFlyerTemplate
         SceneObject visual = Parts.Child(root, "Visual");
         Parts.Visual(visual, "Face", Meshes.Cylinder(0.1f, 0.025f), Gold, Vector3.Zero, new Vector3(90f, 0f, 0f));
         Parts.Visual(visual, "Rim", Meshes.Cylinder(0.11f, 0.018f), Rim, Vector3.Zero, new Vector3(90f, 0f, 0f));
-        CoinMove flight = root.AddComponent<CoinMove>();
+        CoinMove flight = root.Add<CoinMove>();
         flight.child = visual.Transform;
         flight.targetScale = new Vector3(0.55f, 0.55f, 0.55f);
     }, active: false);

@@ -52,7 +52,7 @@ public static class EffectTemplates
         for (int i = 0; i < colours.Length; i++)
         {
             SceneObject part = Parts.Child(root, $"Confetti{i}", new Vector3(0f, 1.2f, -0.6f));
-            ParticleEffect effect = part.AddComponent<ParticleEffect>();
+            ParticleEffect effect = part.Add<ParticleEffect>();
             effect.Count = 40;
             effect.Shape = ParticleShape.Mesh;
             effect.ParticleMesh = Meshes.Box(new Vector3(1f, 0.6f, 0.1f));
@@ -75,7 +75,7 @@ public static class EffectTemplates
         Material material = Parts.Shared(name, colour, transparent: true);
         material.Unlit = true;
         MeshRenderer ring = Parts.Visual(root, "Wave", Meshes.Sector(radius * 0.92f, radius, 0.01f, 0f, 360f), material, new Vector3(0f, RingTop + 0.02f, 0f));
-        ShockwaveEffect wave = root.AddComponent<ShockwaveEffect>();
+        ShockwaveEffect wave = root.Add<ShockwaveEffect>();
         wave.Ring = ring;
         wave.Color = colour;
         wave.StartScale = start;
@@ -85,7 +85,7 @@ public static class EffectTemplates
 
     private static Template Burst(string name, int count, Rgba from, Rgba to, float minSpeed, float maxSpeed, float size, ParticleShape shape) => new(name, root =>
     {
-        ParticleEffect effect = root.AddComponent<ParticleEffect>();
+        ParticleEffect effect = root.Add<ParticleEffect>();
         effect.Count = count;
         effect.StartColor = from;
         effect.EndColor = to;

@@ -33,7 +33,7 @@ public sealed class ShockwaveEffect : Component, IFrameTick
         Apply(t);
         if (t >= 1f)
         {
-            SceneObject.SetActive(false);
+            SceneObject.Switch(false);
         }
     }
 

@@ -29,7 +29,7 @@ public static class FinishPlatformTemplate
 
     public static Template Create() => new("FinishPlatform", root =>
     {
-        LastPlatformObj platform = root.AddComponent<LastPlatformObj>();
+        LastPlatformObj platform = root.Add<LastPlatformObj>();
         platform.MeshRenderer = Parts.Visual(root, "Base", Meshes.Sector(RingInner * 0.2f, RingOuter + 0.08f, Thickness, 0f, 360f), Placeholder, Vector3.Zero);
         Solid(root, "InnerDeck", 0.01f, ButtonInner);
         Solid(root, "OuterDeck", ButtonOuter, RingOuter + 0.08f);
@@ -38,7 +38,7 @@ public static class FinishPlatformTemplate
         button.Tag = Tag.AnNui;
         Parts.Slice(button, ButtonInner, ButtonOuter, 0f, 360f, 0.04f);
         Parts.Visual(button, "Cap", Meshes.Sector(ButtonInner, ButtonOuter, 0.08f, 0f, 360f), ButtonMaterial, Vector3.Zero);
-        platform.m_AnNuiObj = button.AddComponent<AnNuiObj>();
+        platform.m_AnNuiObj = button.Add<AnNuiObj>();
 
         float floor = Thickness / 2f;
         SceneObject cageFloor = Parts.Visual(root, "CageFloor", Meshes.Cylinder(CageRadius + 0.04f, 0.05f), BarMaterial, new Vector3(0f, floor + 0.025f, 0f)).SceneObject;

@@ -23,7 +23,7 @@ public static class Parts
 
     public static MeshRenderer Visual(SceneObject owner, Mesh mesh, Material material)
     {
-        MeshRenderer renderer = owner.AddComponent<MeshRenderer>();
+        MeshRenderer renderer = owner.Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
         return renderer;
@@ -48,14 +48,14 @@ public static class Parts
     /// <summary>A point on the circle of <paramref name="radius"/> at <paramref name="yaw"/> degrees (0 = +z, 90 = +x).</summary>
     public static Vector3 OnCircle(float radius, float yaw, float height = 0f)
     {
-        float radians = yaw * Euler.Deg2Rad;
+        float radians = yaw * Euler.RadiansPerDegree;
         return new Vector3(MathF.Sin(radians) * radius, height, MathF.Cos(radians) * radius);
     }
 
     /// <summary>A slice of a ring as a solid collider on <paramref name="owner"/>, angles about its own up axis.</summary>
     public static SectorCollider Slice(SceneObject owner, float inner, float outer, float start, float end, float halfThickness)
     {
-        SectorCollider collider = owner.AddComponent<SectorCollider>();
+        SectorCollider collider = owner.Add<SectorCollider>();
         collider.InnerRadius = inner;
         collider.OuterRadius = outer;
         collider.StartAngle = start;

@@ -30,13 +30,13 @@ public static class LevelTable
     private static GamePlay.LevelMessage Row(
         int level, float fromClusters, float toClusters, int maxSpikes,
         bool movingSpikes = false, bool walls = false, bool movingWalls = false, bool locks = false) => new()
-    {
-        level = level,
-        jianciduiRange = new Vector2(fromClusters, toClusters),
-        jianciMaxNum = maxSpikes,
-        yidongjianci = movingSpikes,
-        wall = walls,
-        yidongwall = movingWalls,
-        locked = locks,
-    };
+        {
+            level = level,
+            jianciduiRange = new Vector2(fromClusters, toClusters),
+            jianciMaxNum = maxSpikes,
+            yidongjianci = movingSpikes,
+            wall = walls,
+            yidongwall = movingWalls,
+            locked = locks,
+        };
 }

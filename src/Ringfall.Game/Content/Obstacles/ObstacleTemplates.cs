@@ -33,7 +33,7 @@ public static class ObstacleTemplates
     public static Template Spike() => new("Spike", root =>
     {
         root.Tag = Tag.ZhangAi;
-        root.AddComponent<ZhangAiWuAni>().ani = RiseCurve();
+        root.Add<ZhangAiWuAni>().ani = RiseCurve();
         AddCones(root, Vector3.Zero);
         AddTrigger(root, new Vector3(0f, 0.1f, 0f), new Vector3(0.26f, 0.2f, 0.44f));
     });
@@ -41,7 +41,7 @@ public static class ObstacleTemplates
     public static Template MovingSpikes() => new("MovingSpikes", root =>
     {
         root.Tag = Tag.ZhangAi;
-        root.AddComponent<RotateObj>().speed = 70f;
+        root.Add<RotateObj>().speed = 70f;
         var floor = new Vector3(0f, AxisObjectFloor, PathRadius);
         Parts.Visual(root, "Rail", Meshes.Box(new Vector3(0.3f, 0.03f, 0.5f)), SpikeBase, floor + new Vector3(0f, 0.015f, 0f));
         AddCones(root, floor + new Vector3(0f, 0.03f, 0f));
@@ -54,7 +54,7 @@ public static class ObstacleTemplates
         root.Layer = Layers.Walls;
         var size = new Vector3(0.08f, 1.0f, RingOuter - RingInner);
         var centre = new Vector3(0f, size.Y / 2f, size.Z / 2f);
-        BoxCollider box = root.AddComponent<BoxCollider>();
+        BoxCollider box = root.Add<BoxCollider>();
         box.Center = centre;
         box.Size = size;
         Parts.Visual(root, "Visual", Meshes.Box(size), WallPlaceholder, centre);
@@ -63,7 +63,7 @@ public static class ObstacleTemplates
     public static Template MovingWall() => new("MovingWall", root =>
     {
         root.Tag = Tag.ZhangAi;
-        root.AddComponent<RotateObj>().speed = 55f;
+        root.Add<RotateObj>().speed = 55f;
         var size = new Vector3(0.08f, 0.42f, RingOuter - RingInner - 0.04f);
         var centre = new Vector3(0f, AxisObjectFloor + (size.Y / 2f), RingInner + 0.02f + (size.Z / 2f));
         AddTrigger(root, centre, size);
@@ -74,8 +74,8 @@ public static class ObstacleTemplates
     {
         SceneObject press = Parts.Child(root, "Press");
         press.Tag = Tag.AnNui;
-        press.AddComponent<AnNuiObj>();
-        BoxCollider box = press.AddComponent<BoxCollider>();
+        press.Add<AnNuiObj>();
+        BoxCollider box = press.Add<BoxCollider>();
         box.Center = new Vector3(0f, 0.035f, 0f);
         box.Size = new Vector3(0.3f, 0.07f, 0.3f);
         Parts.Visual(press, "Cap", Meshes.Cylinder(0.13f, 0.07f), ButtonMaterial, new Vector3(0f, 0.035f, 0f));
@@ -94,10 +94,10 @@ public static class ObstacleTemplates
     public static Template Coin() => new("Coin", root =>
     {
         root.Tag = Tag.Coins;
-        root.AddComponent<CoinAni>();
-        SphereCollider trigger = root.AddComponent<SphereCollider>();
+        root.Add<CoinAni>();
+        SphereCollider trigger = root.Add<SphereCollider>();
         trigger.Radius = 0.16f;
-        trigger.IsTrigger = true;
+        trigger.IsVolume = true;
         Parts.Visual(root, "Face", Meshes.Cylinder(0.12f, 0.035f), CoinMaterial, Vector3.Zero, new Vector3(90f, 0f, 0f));
     });
 
@@ -111,8 +111,8 @@ public static class ObstacleTemplates
 
     private static void AddTrigger(SceneObject root, Vector3 centre, Vector3 size)
     {
-        BoxCollider box = root.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
+        BoxCollider box = root.Add<BoxCollider>();
+        box.IsVolume = true;
         box.Center = centre;
         box.Size = size;
     }

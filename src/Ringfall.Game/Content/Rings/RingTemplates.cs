@@ -22,7 +22,7 @@ public static class RingTemplates
 
     private static void BuildNormal(SceneObject root, RingRecipe recipe)
     {
-        PlatformObj ring = root.AddComponent<PlatformObj>();
+        PlatformObj ring = root.Add<PlatformObj>();
         ring.canLock = recipe.CanLock;
         float half = recipe.GlassWidth / 2f;
 
@@ -51,7 +51,7 @@ public static class RingTemplates
     private static void BuildReward(SceneObject root)
     {
         const float GlassHalf = 110f;
-        PlatformObj ring = root.AddComponent<PlatformObj>();
+        PlatformObj ring = root.Add<PlatformObj>();
         ring.isReward = true;
         MeshRenderer glass = Slab(root, "Glass", -GlassHalf, GlassHalf, Tag.HopPlatform);
         MeshRenderer left = Slab(root, "Solid0", GlassHalf, 180f, Tag.Platform);

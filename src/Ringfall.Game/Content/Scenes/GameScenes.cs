@@ -8,8 +8,8 @@ using Ringfall.Engine.Shake;
 using Ringfall.Engine.UI;
 using Ringfall.Game.Content.Levels;
 using Ringfall.Game.Content.Skins;
-using Ringfall.Game.Play;
 using Ringfall.Game.PlatformServices;
+using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.Screens;
 
@@ -37,19 +37,19 @@ public static class GameScenes
         BuildServices(world);
         Camera camera = BuildCamera(world);
         var light = new SceneObject(world, "Directional Light");
-        light.Transform.EulerAngles = new Vector3(68f, 25f, 0f);
-        DirectionalLight sun = light.AddComponent<DirectionalLight>();
-        BackgroundRenderer background = new SceneObject(world, "Background").AddComponent<BackgroundRenderer>();
+        light.Transform.Angles = new Vector3(68f, 25f, 0f);
+        DirectionalLight sun = light.Add<DirectionalLight>();
+        BackgroundRenderer background = new SceneObject(world, "Background").Add<BackgroundRenderer>();
 
         var tower = new SceneObject(world, "Tower");
         var turning = new SceneObject(world, "Rotate", tower.Transform);
         var coinTarget = new SceneObject(world, "CoinTarget");
 
         var canvasObject = new SceneObject(world, "Canvas");
-        canvasObject.AddComponent<Canvas>();
+        canvasObject.Add<Canvas>();
         SceneObject inputArea = new(world, "InputArea", canvasObject.Transform);
-        inputArea.AddComponent<UiRect>().FillParent = true;
-        TouchRotate touch = inputArea.AddComponent<TouchRotate>();
+        inputArea.Add<UiRect>().FillParent = true;
+        TouchRotate touch = inputArea.Add<TouchRotate>();
         touch.target = turning.Transform;
         touch.rightLeftLineDis = 0.4f;
         touch.LayerMask = Layers.MaskOf(Layers.Walls);
@@ -59,11 +59,11 @@ public static class GameScenes
             HideUIInGame = false,
             SkinColors = [.. SkinPalette.Skins.Select(s => s.Ball)],
         });
-        CoinTargetTracker tracker = coinTarget.AddComponent<CoinTargetTracker>();
+        CoinTargetTracker tracker = coinTarget.Add<CoinTargetTracker>();
         tracker.Camera = camera;
         tracker.CoinIcon = hud.CoinIcon.SceneObject;
 
-        GamePlay play = tower.AddComponent<GamePlay>();
+        GamePlay play = tower.Add<GamePlay>();
         play.m_Reward = reward;
         play.m_RotateTransform = turning.Transform;
         play.balls = content.Balls;
@@ -91,21 +91,21 @@ public static class GameScenes
     private static void BuildServices(World world)
     {
         var services = new SceneObject(world, "RunServices");
-        services.AddComponent<Global>();
-        services.AddComponent<EventRecord>();
-        services.AddComponent<Ads>();
-        services.AddComponent<AutoSaveAgent>();
+        services.Add<Global>();
+        services.Add<EventRecord>();
+        services.Add<Ads>();
+        services.Add<AutoSaveAgent>();
     }
 
     private static Camera BuildCamera(World world)
     {
-        var eye = new SceneObject(world, "Main Camera");
+        var eye = new SceneObject(world, "View Camera");
         eye.Transform.Position = new Vector3(0f, 4.3f, -7.9f);
-        eye.Transform.EulerAngles = new Vector3(26f, 0f, 0f);
-        Camera camera = eye.AddComponent<Camera>();
+        eye.Transform.Angles = new Vector3(26f, 0f, 0f);
+        Camera camera = eye.Add<Camera>();
         camera.Far = 60f;
-        eye.AddComponent<FitWidthFOV>();
-        eye.AddComponent<CameraShake>();
+        eye.Add<FitWidthFOV>();
+        eye.Add<CameraShake>();
         return camera;
     }
 }

@@ -15,7 +15,7 @@ internal sealed class AdvertClock : Component, IFrameTick
 
     public void OnFrameTick()
     {
-        Elapsed += World.Time.UnscaledDeltaTime;
+        Elapsed += World.Time.RealDeltaTime;
         Ticked?.Invoke(Elapsed);
     }
 }

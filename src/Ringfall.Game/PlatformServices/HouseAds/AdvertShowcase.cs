@@ -15,7 +15,7 @@ internal sealed class AdvertShowcase : Component, IFrameTick
 
     public void OnFrameTick()
     {
-        elapsed += World.Time.UnscaledDeltaTime;
+        elapsed += World.Time.RealDeltaTime;
         if (!Ads.HasInstance)
         {
             return;

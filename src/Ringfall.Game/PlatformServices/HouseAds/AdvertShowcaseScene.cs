@@ -17,7 +17,7 @@ public static class AdvertShowcaseScene
     {
         DemoScene.Build(world);
         var ads = new SceneObject(world, "Ads");
-        ads.AddComponent<Ads>();
-        new SceneObject(world, "AdvertShowcase").AddComponent<AdvertShowcase>();
+        ads.Add<Ads>();
+        new SceneObject(world, "AdvertShowcase").Add<AdvertShowcase>();
     }
 }

@@ -27,7 +27,7 @@ internal static class HouseAdArt
     {
         var root = new SceneObject(name);
         root.KeepAcrossSceneLoads();
-        Canvas canvas = root.AddComponent<Canvas>();
+        Canvas canvas = root.Add<Canvas>();
         canvas.SortOrder = sortOrder;
         canvas.IgnoresInputBlock = ignoresInputBlock;
         return root;
@@ -75,7 +75,7 @@ internal static class HouseAdArt
     public static SceneObject Banner(BannerSize size, BannerPosition position)
     {
         SceneObject root = CanvasRoot("HouseAdBanner", HouseAdService.BannerSortOrder, ignoresInputBlock: false);
-        Canvas canvas = root.GetComponent<Canvas>()!;
+        Canvas canvas = root.Find<Canvas>()!;
         CanvasMetrics metrics = canvas.MetricsFor(new Vector2(Screen.Width, Screen.Height));
         float width = metrics.CanvasSize.X;
         float height = size.Height / metrics.Scale;

@@ -47,7 +47,7 @@ internal abstract class HouseFullScreenAdvert(HouseAdService service) : IFullScr
         }
 
         view = build();
-        return view.AddComponent<AdvertClock>();
+        return view.Add<AdvertClock>();
     }
 
     /// <summary>Takes the advert off the screen, gives the game back its input and time, and reports the close.</summary>

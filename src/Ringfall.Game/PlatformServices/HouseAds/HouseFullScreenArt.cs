@@ -31,8 +31,8 @@ internal static class HouseFullScreenArt
 
         var corner = new Vector2(-100f, -100f);
         closeWait = HudWidgets.Disc(t, "CloseWait", 96f, HudWidgets.TopRight, corner, new Rgba(1f, 1f, 1f, 0.35f));
-        closeWait.Fill = FillMethod.Radial;
-        closeWait.FillAmount = 0f;
+        closeWait.Fill = FillShape.Radial;
+        closeWait.FillFraction = 0f;
         close = HudWidgets.Button(t, "Close", "×", new Vector2(110f, 110f), HudWidgets.TopRight, corner,
             new Rgba(1f, 1f, 1f, 0.92f), new Rgba(0.85f, 0.86f, 0.9f, 1f), 84f, HouseAdArt.Night);
         return root;
@@ -51,8 +51,8 @@ internal static class HouseFullScreenArt
         const float dial = 470f;
         HudWidgets.Disc(t, "Track", dial, HudWidgets.Center, new Vector2(0f, 130f), new Rgba(1f, 1f, 1f, 0.16f));
         progress = HudWidgets.Disc(t, "Progress", dial, HudWidgets.Center, new Vector2(0f, 130f), HouseAdArt.Amber);
-        progress.Fill = FillMethod.Radial;
-        progress.FillAmount = 0f;
+        progress.Fill = FillShape.Radial;
+        progress.FillFraction = 0f;
         UiImage inner = HudWidgets.Disc(t, "Inner", dial - 56f, HudWidgets.Center, new Vector2(0f, 130f), Lagoon);
         inner.GradientBottom = Rgba.Lerp(Lagoon, LagoonLight, 0.6f);
         countdown = HudWidgets.Label(inner.Transform, "Seconds", "5", 220f, new Vector2(300f, 260f), HudWidgets.Center, Vector2.Zero);

@@ -22,19 +22,19 @@ internal sealed class HouseInterstitial(HouseAdService service) : HouseFullScree
         close.AddListener(Close);
         callToAction.AddListener(() =>
         {
-            if (close.SceneObject.ActiveSelf)
+            if (close.SceneObject.IsOn)
             {
                 Close();
             }
         });
-        close.SceneObject.SetActive(false);
+        close.SceneObject.Switch(false);
         clock.Ticked = elapsed =>
         {
-            wait.FillAmount = elapsed / HouseAdService.InterstitialCloseDelay;
-            if (elapsed >= HouseAdService.InterstitialCloseDelay && !close.SceneObject.ActiveSelf)
+            wait.FillFraction = elapsed / HouseAdService.InterstitialCloseDelay;
+            if (elapsed >= HouseAdService.InterstitialCloseDelay && !close.SceneObject.IsOn)
             {
-                wait.SceneObject.SetActive(false);
-                close.SceneObject.SetActive(true);
+                wait.SceneObject.Switch(false);
+                close.SceneObject.Switch(true);
             }
         };
     }

@@ -22,7 +22,7 @@ internal sealed class HouseRewarded(HouseAdService service) : HouseFullScreenAdv
         bool earned = false;
         clock.Ticked = elapsed =>
         {
-            progress.FillAmount = elapsed / HouseAdService.RewardedDuration;
+            progress.FillFraction = elapsed / HouseAdService.RewardedDuration;
             int left = Math.Clamp((int)MathF.Ceiling(HouseAdService.RewardedDuration - elapsed), 0, Digits.Length - 1);
             if (left != shownSeconds)
             {

@@ -10,7 +10,13 @@ public static class NoteText
 {
     private static readonly Dictionary<char, int> Steps = new()
     {
-        ['C'] = 0, ['D'] = 2, ['E'] = 4, ['F'] = 5, ['G'] = 7, ['A'] = 9, ['B'] = 11,
+        ['C'] = 0,
+        ['D'] = 2,
+        ['E'] = 4,
+        ['F'] = 5,
+        ['G'] = 7,
+        ['A'] = 9,
+        ['B'] = 11,
     };
 
     public static IEnumerable<ScoreNote> Bar(int barIndex, int beatsPerBar, string text)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ringfall.Engine.UI;
 
 /// <summary>What a pointer handler is told. Positions are viewport pixels, y down.</summary>
-public sealed class PointerEventData
+public sealed class PointerGesture
 {
     public Vector2 ScreenPosition { get; internal set; }
 

@@ -1,9 +1,9 @@
 namespace Ringfall.Engine.Physics;
 
 /// <summary>Told when a body's sphere starts and stops overlapping a trigger volume (on both objects).</summary>
-public interface ITriggerListener
+public interface IVolumeListener
 {
-    void OnTriggerEnter(Collider other);
+    void OnVolumeEntered(Collider other);
 
-    void OnTriggerExit(Collider other);
+    void OnVolumeLeft(Collider other);
 }

@@ -12,9 +12,9 @@ namespace Ringfall.Engine.UI;
 /// release over the same click handler. A full-screen input area (a full-size rectangle with handlers, below the
 /// rest) catches what no other widget takes. Called by the host in the world's input phase.
 /// </summary>
-public static class EventSystem
+public static class PointerRouter
 {
-    private static readonly PointerEventData Data = new();
+    private static readonly PointerGesture Data = new();
     private static readonly PointerPress Press = new();
     private static readonly UiHitTester HitTester = new();
     private static readonly List<IBackButtonListener> BackListeners = [];
@@ -48,7 +48,7 @@ public static class EventSystem
     }
 
     /// <summary>The topmost widget catching the pointer at a viewport position, as a press there would find it.</summary>
-    public static SceneObject? RaycastAt(World world, Vector2 viewportSize, Vector2 position)
+    public static SceneObject? TargetAt(World world, Vector2 viewportSize, Vector2 position)
     {
         HitTester.Begin(world, viewportSize);
         return HitTester.Hit(position, out _);
@@ -117,9 +117,9 @@ public static class EventSystem
             focused.Unfocus();
         }
 
-        if (PointerPress.IsLive(Press.Down) && Press.Down is IPointerDownHandler handler)
+        if (PointerPress.IsLive(Press.Down) && Press.Down is IPressTarget handler)
         {
-            handler.OnPointerDown(Data);
+            handler.OnPress(Data);
             HitTester.Invalidate();
         }
     }
@@ -133,10 +133,10 @@ public static class EventSystem
 
         Vector2 delta = position - Press.LastPosition;
         Press.LastPosition = position;
-        if (delta != Vector2.Zero && PointerPress.IsLive(Press.Drag) && Press.Drag is IDragHandler handler)
+        if (delta != Vector2.Zero && PointerPress.IsLive(Press.Drag) && Press.Drag is IDragTarget handler)
         {
             Fill(position, delta);
-            handler.OnDrag(Data);
+            handler.OnDragMove(Data);
             HitTester.Invalidate();
         }
     }
@@ -155,16 +155,16 @@ public static class EventSystem
         PointerInput.IsDown = false;
         PointerInput.IsVirtualDown = false;
 
-        if (PointerPress.IsLive(up) && up is IPointerUpHandler upHandler)
+        if (PointerPress.IsLive(up) && up is IReleaseTarget upHandler)
         {
-            upHandler.OnPointerUp(Data);
+            upHandler.OnRelease(Data);
             HitTester.Invalidate();
         }
 
-        if (PointerPress.IsLive(click) && click is IPointerClickHandler clickHandler &&
-            ReferenceEquals(PointerPress.FindHandler<IPointerClickHandler>(HitTester.Hit(position, out _)), click))
+        if (PointerPress.IsLive(click) && click is ITapTarget clickHandler &&
+            ReferenceEquals(PointerPress.FindHandler<ITapTarget>(HitTester.Hit(position, out _)), click))
         {
-            clickHandler.OnPointerClick(Data);
+            clickHandler.OnTap(Data);
             HitTester.Invalidate();
         }
     }
@@ -172,7 +172,7 @@ public static class EventSystem
     private static void HandleKey(in KeyStroke stroke)
     {
         UiTextInput? focused = UiFocus.Current;
-        if (focused is not null && (!focused.Alive() || !focused.IsActiveAndEnabled))
+        if (focused is not null && (!focused.Alive() || !focused.IsLive))
         {
             UiFocus.Current = null;
             focused = null;

@@ -1,8 +1,8 @@
 namespace Ringfall.Engine.Tweens;
 
 /// <summary>What a looping tween does after a leg: start over, or run back the way it came.</summary>
-public enum LoopType
+public enum RepeatStyle
 {
-    Restart,
-    PingPong,
+    StartOver,
+    BackAndForth,
 }
