@@ -46,6 +46,7 @@ internal sealed class WindowedHost
         }
         finally
         {
+            RaylibAudioOutput.Shutdown(); // unloads every clip and closes the device before the window goes
             Raylib.CloseWindow();
         }
     }

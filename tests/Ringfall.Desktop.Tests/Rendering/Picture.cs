@@ -7,6 +7,9 @@ internal sealed class Picture : IDisposable
 {
     private readonly Image image;
 
+    // raylib reports every file and image it loads at INFO; the test output keeps only its warnings.
+    static Picture() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     public Picture(string path)
     {
         image = Raylib.LoadImage(path);
