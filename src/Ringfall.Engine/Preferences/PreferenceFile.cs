@@ -38,16 +38,37 @@ internal static class PreferenceFile
     public static bool TryParse(ReadOnlyMemory<byte> content, out Dictionary<string, PreferenceValue> values, out string error)
     {
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        JsonDocument document;
+
+        // An editor may put a byte-order mark before the text; it is not part of the JSON.
+        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
+        if (content.Span.StartsWith(bom))
+        {
+            content = content[bom.Length..];
+        }
+
         try
         {
-            document = JsonDocument.Parse(content);
+            return TryParseText(content, values, out error);
         }
         catch (JsonException ex)
         {
+            values.Clear();
             error = "not valid JSON: " + FirstLine(ex.Message);
             return false;
         }
+        catch (InvalidOperationException ex)
+        {
+            // A key or text that is not valid UTF-8, or an escape naming half of a surrogate pair, parses as
+            // JSON but cannot become a string: the reader says so only when the text is taken.
+            values.Clear();
+            error = "text that is not valid Unicode: " + FirstLine(ex.Message);
+            return false;
+        }
+    }
+
+    private static bool TryParseText(ReadOnlyMemory<byte> content, Dictionary<string, PreferenceValue> values, out string error)
+    {
+        JsonDocument document = JsonDocument.Parse(content);
 
         using (document)
         {

@@ -6,22 +6,28 @@ namespace Ringfall.Engine.Preferences;
 /// <summary>
 /// Loads the store at start-up and never fails: a damaged file is moved aside with a timestamp so it can be
 /// looked at later, then the backup is tried, then the store starts empty. What happened goes to the log in one line.
+/// A file that is there but cannot be read (no permission, a folder of that name) is never damaged by us: the
+/// answer then says why commits must be held back, so no commit rotates it into the backup and over it.
 /// </summary>
 internal static class PreferenceLoader
 {
-    public static void Load(string path, Dictionary<string, PreferenceValue> values)
+    /// <summary>Far beyond any save the game writes (a few kilobytes); a larger file is not a save of ours.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>Fills <paramref name="values"/>; returns why commits must not touch the file, or null when they may.</summary>
+    public static string? Load(string path, Dictionary<string, PreferenceValue> values)
     {
         string name = Path.GetFileName(path);
         string backup = path + AtomicFile.BackupSuffix;
         FileOutcome main = TryRead(path, values);
         if (main.Kind == OutcomeKind.Loaded)
         {
-            return;
+            return null;
         }
 
         if (main.Kind == OutcomeKind.Missing && !File.Exists(backup))
         {
-            return; // first run
+            return null; // first run
         }
 
         string what = main.Kind == OutcomeKind.Missing ? $"{name} is missing" : $"{name} {main.Describe()}";
@@ -32,7 +38,21 @@ internal static class PreferenceLoader
             OutcomeKind.Missing => "there is no backup, starting from defaults",
             _ => $"the backup {fallback.Describe()}, starting from defaults",
         };
-        Log.Warning($"Preferences: {what}; {then}.");
+
+        string? holdBack = main.Kind switch
+        {
+            OutcomeKind.Unreadable => $"{name} could not be read and is left as it is",
+            OutcomeKind.Folder => $"{name} is a folder",
+            _ => null,
+        };
+        string after = main.Kind switch
+        {
+            OutcomeKind.Unreadable => "; it is left untouched and nothing is saved this run",
+            OutcomeKind.Folder => "; nothing is saved until that folder is moved away",
+            _ => "",
+        };
+        Log.Warning($"Preferences: {what}; {then}{after}.");
+        return holdBack;
     }
 
     private static FileOutcome TryRead(string path, Dictionary<string, PreferenceValue> values)
@@ -40,9 +60,21 @@ internal static class PreferenceLoader
         byte[] content;
         try
         {
-            if (!File.Exists(path))
+            if (Directory.Exists(path))
+            {
+                return new FileOutcome(OutcomeKind.Folder, "", null);
+            }
+
+            var file = new FileInfo(path);
+            if (!file.Exists)
             {
                 return new FileOutcome(OutcomeKind.Missing, "", null);
+            }
+
+            if (file.Length > MaxFileBytes)
+            {
+                string size = file.Length.ToString(CultureInfo.InvariantCulture);
+                return new FileOutcome(OutcomeKind.Damaged, $"{size} bytes, more than a save can hold", MoveAside(path));
             }
 
             content = File.ReadAllBytes(path);
@@ -93,13 +125,17 @@ internal static class PreferenceLoader
         Loaded,
         Missing,
         Unreadable,
+        Folder,
         Damaged,
     }
 
     private readonly record struct FileOutcome(OutcomeKind Kind, string Reason, string? Moved)
     {
-        public string Describe() => Kind == OutcomeKind.Unreadable
-            ? $"could not be read ({Reason})"
-            : $"is damaged ({Reason}), {Moved}";
+        public string Describe() => Kind switch
+        {
+            OutcomeKind.Unreadable => $"could not be read ({Reason})",
+            OutcomeKind.Folder => "is a folder, not a file",
+            _ => $"is damaged ({Reason}), {Moved}",
+        };
     }
 }

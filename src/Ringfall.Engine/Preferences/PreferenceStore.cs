@@ -19,7 +19,7 @@ public sealed class PreferenceStore
     public PreferenceStore(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
-        PreferenceLoader.Load(FilePath, values);
+        CommitsHeldBack = PreferenceLoader.Load(FilePath, values);
     }
 
     /// <summary>The store the game reads and writes; the host replaces it with one backed by the data folder.</summary>
@@ -28,6 +28,12 @@ public sealed class PreferenceStore
     public string? FilePath { get; }
 
     public int CommitCount { get; private set; }
+
+    /// <summary>
+    /// Why commits write nothing this run (the file is there but could not be read, or is a folder), already told
+    /// in the log once; null when they write. Writing over a file we could not read would destroy the player's save.
+    /// </summary>
+    public string? CommitsHeldBack { get; }
 
     /// <summary>Opens "prefs.json" in <paramref name="dataDir"/>, creating the folder if needed.</summary>
     public static PreferenceStore Open(string dataDir)
@@ -70,6 +76,11 @@ public sealed class PreferenceStore
     /// </summary>
     public void Commit()
     {
+        if (CommitsHeldBack is not null)
+        {
+            return;
+        }
+
         if (FilePath is not null)
         {
             AtomicFile.Write(FilePath, PreferenceFile.Serialize(values));
