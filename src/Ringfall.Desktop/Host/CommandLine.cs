@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 
 namespace Ringfall.Desktop.Host;
@@ -11,15 +12,18 @@ public static class CommandLine
     public static int Run(string[] args, Func<HostOptions, int> host)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saved data and the log", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames (as if the window were closed)", HelpName = "N" };
-        frames.Validators.Add(static r =>
+        var seed = new Option<int?>("--seed")
         {
-            if (r.GetValueOrDefault<int?>() is <= 0)
-            {
-                r.AddError("--frames needs a whole number above 0.");
-            }
-        });
+            Description = "Seed for the game's random numbers",
+            HelpName = "N",
+            CustomParser = static r => ParseWhole(r, "--seed", int.MinValue),
+        };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Quit after N frames (as if the window were closed)",
+            HelpName = "N",
+            CustomParser = static r => ParseWhole(r, "--frames", 1),
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame's game picture to this PNG file", HelpName = "FILE" };
         var window = new Option<WindowSize>("--window")
         {
@@ -60,12 +64,31 @@ public static class CommandLine
                 Console.Error.WriteLine(error.Message);
             }
 
-            Console.Error.WriteLine();
-            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = Console.Error });
+            // The reason is the line that matters; the full option list is one --help away.
+            Console.Error.WriteLine("Usage: Ringfall [options]; --help lists them.");
             return UsageError;
         }
 
         return parsed.Invoke();
+    }
+
+    /// <summary>
+    /// A whole number from <paramref name="least"/> up to the largest 32-bit value. Anything else is one plain
+    /// sentence, never the parser's own text with a type name in it.
+    /// </summary>
+    private static int? ParseWhole(ArgumentResult result, string option, int least)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= least)
+        {
+            return value;
+        }
+
+        string range = least == int.MinValue
+            ? "a whole number"
+            : $"a whole number from {least.ToString(CultureInfo.InvariantCulture)} to {int.MaxValue.ToString(CultureInfo.InvariantCulture)}";
+        result.AddError($"{option} needs {range} (got '{text}').");
+        return null;
     }
 
     private static WindowSize ParseWindow(ArgumentResult result)

@@ -10,10 +10,15 @@ namespace Ringfall.Desktop.Host;
 /// <summary>Makes the world, the data folder and the random seed, and starts the game in it.</summary>
 internal static class GameStartup
 {
-    /// <summary>The world with the game started in it, or null when the game's content is unusable (already logged).</summary>
+    /// <summary>The world with the game started in it, or null when the data folder or the game's content is unusable (already logged).</summary>
     public static World? CreateWorld(HostOptions options)
     {
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        if (!DataFolder.TryResolve(options.DataDir, out string dataDir, out string problem))
+        {
+            Log.Error(problem);
+            return null;
+        }
+
         Log.UseFile(dataDir);
         PreferenceStore.Current = PreferenceStore.Open(dataDir);
         int seed = options.Seed ?? Environment.TickCount;

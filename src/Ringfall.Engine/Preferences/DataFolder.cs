@@ -8,11 +8,36 @@ public static class DataFolder
     /// $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall, elsewhere the application data folder's "Ringfall".
     /// The folder is created if it is missing.
     /// </summary>
-    public static string Resolve(string? overrideDir = null)
+    public static string Resolve(string? overrideDir = null) =>
+        TryResolve(overrideDir, out string folder, out string problem) ? folder : throw new IOException(problem);
+
+    /// <summary>
+    /// As <see cref="Resolve"/>, but a folder that cannot be used (a file of that name, no permission, a bad path)
+    /// comes back as false with one sentence saying why, for the host to report before it gives up.
+    /// </summary>
+    public static bool TryResolve(string? overrideDir, out string folder, out string problem)
     {
-        string folder = string.IsNullOrWhiteSpace(overrideDir) ? DefaultFolder() : Path.GetFullPath(overrideDir);
-        Directory.CreateDirectory(folder);
-        return folder;
+        folder = "";
+        problem = "";
+        string wanted = overrideDir ?? "";
+        try
+        {
+            wanted = string.IsNullOrWhiteSpace(overrideDir) ? DefaultFolder() : Path.GetFullPath(overrideDir);
+            if (File.Exists(wanted))
+            {
+                problem = $"The data folder {wanted} is a file; give a folder with --data-dir.";
+                return false;
+            }
+
+            Directory.CreateDirectory(wanted);
+            folder = wanted;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"The data folder {wanted} cannot be created ({ex.Message}).";
+            return false;
+        }
     }
 
     private static string DefaultFolder()

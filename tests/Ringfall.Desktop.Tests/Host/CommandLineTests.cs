@@ -35,6 +35,31 @@ public sealed class CommandLineTests
         Assert.Contains("Usage:", errors.ToString());
     }
 
+    [Theory]
+    [InlineData("--frames", "abc", "--frames needs a whole number from 1 to 2147483647 (got 'abc').")]
+    [InlineData("--frames", "99999999999", "--frames needs a whole number from 1 to 2147483647 (got '99999999999').")]
+    [InlineData("--frames", "-3", "--frames needs a whole number from 1 to 2147483647 (got '-3').")]
+    [InlineData("--seed", "abc", "--seed needs a whole number (got 'abc').")]
+    [InlineData("--seed", "4294967296", "--seed needs a whole number (got '4294967296').")]
+    public void A_number_that_is_not_one_is_one_plain_line_then_the_usage(string option, string value, string expected)
+    {
+        TextWriter original = Console.Error;
+        using var errors = new StringWriter();
+        Console.SetError(errors);
+        int code;
+        try
+        {
+            code = CommandLine.Run([option, value], _ => 0);
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+
+        Assert.Equal(2, code);
+        Assert.Equal([expected, "Usage: Ringfall [options]; --help lists them."], errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void Every_option_reaches_the_host()
     {
