@@ -58,4 +58,25 @@ public sealed class FileLogTests
         Assert.Null(Log.UseFile(folder.File("taken")));
         Assert.StartsWith("Log: cannot write", Assert.Single(capture.Messages));
     }
+
+    [NeedsDevFullFact]
+    public void A_full_disk_drops_lines_instead_of_throwing()
+    {
+        using var sink = new FileLogSink("/dev/full");
+        TextWriter original = Console.Error;
+        using var errors = new StringWriter();
+        Console.SetError(errors);
+        try
+        {
+            sink.Write(LogLevel.Info, "first");
+            sink.Write(LogLevel.Error, "second");
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+
+        Assert.Equal(2, sink.DroppedLines);
+        Assert.Equal("[warn] Log: cannot write /dev/full; lines are left out of it until it can be written again." + Environment.NewLine, errors.ToString());
+    }
 }
