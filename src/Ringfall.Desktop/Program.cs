@@ -4,10 +4,10 @@ namespace Ringfall.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, static options => options switch
+    public static int Main(string[] args) => CrashReport.Guard(() => CommandLine.Run(args, static options => options switch
     {
         { BenchRender: true } => RenderBench.Run(options),
         { Headless: true } => HeadlessHost.Run(options),
         _ => WindowedHost.Run(options),
-    });
+    }));
 }

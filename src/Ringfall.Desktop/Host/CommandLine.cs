@@ -69,7 +69,8 @@ public static class CommandLine
             return UsageError;
         }
 
-        return parsed.Invoke();
+        // The parser's own handler would print a fault to the console only; it must reach the log (see CrashReport).
+        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     /// <summary>

@@ -7,6 +7,12 @@ public readonly record struct WindowSize(int Width, int Height)
 {
     public static WindowSize Default => new(540, 960);
 
+    /// <summary>The smallest window the game opens: below it the texts and buttons no longer fit a finger or an eye.</summary>
+    public static WindowSize Minimum => new(180, 320);
+
+    /// <summary>This size, raised to at least <see cref="Minimum"/> in each direction.</summary>
+    public WindowSize AtLeastMinimum() => new(Math.Max(Width, Minimum.Width), Math.Max(Height, Minimum.Height));
+
     public static bool TryParse(string? text, out WindowSize size)
     {
         size = default;

@@ -30,7 +30,13 @@ internal sealed class WindowedHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Ringfall");
+        WindowSize size = options.Window.AtLeastMinimum();
+        if (size != options.Window)
+        {
+            Log.Info($"A {options.Window} window is too small to play in; opening it at {size}.");
+        }
+
+        Raylib.InitWindow(size.Width, size.Height, "Ringfall");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Could not open a window (is there a display?). Try --headless.");
@@ -40,7 +46,7 @@ internal sealed class WindowedHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (its exit pop-up)
-            Raylib.SetWindowMinSize(180, 320);
+            Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
             _ = RaylibAudioOutput.TryCreate();
             return new WindowedHost(options).Loop();
         }

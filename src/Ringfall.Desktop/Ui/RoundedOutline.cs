@@ -21,7 +21,10 @@ internal sealed class RoundedOutline
 
     public void Build(float x, float y, float width, float height, float radius)
     {
-        float r = Math.Clamp(radius, 0.5f, MathF.Min(width, height) * 0.5f);
+        // In a small window a shape can be narrower than one pixel: the corner then shrinks with it, never past
+        // half the shape, and a shape of no size is a point.
+        float half = MathF.Max(0f, MathF.Min(width, height) * 0.5f);
+        float r = MathF.Min(MathF.Max(float.IsFinite(radius) ? radius : 0f, 0.5f), half);
         int segments = Math.Clamp((int)MathF.Ceiling(r / 2.5f), 2, 24);
         Ensure((4 * (segments + 1)) + 2);
         Count = 0;
