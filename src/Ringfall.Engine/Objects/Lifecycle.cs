@@ -15,8 +15,6 @@ internal sealed class Lifecycle
 
     public TickList<ILateTick> LateTicks { get; } = new();
 
-    public bool HasPendingDestroy => pendingDestroy.Count > 0;
-
     /// <summary>Holds back creation steps until a whole template copy or scene exists.</summary>
     public void BeginDeferred() => deferDepth++;
 

@@ -158,7 +158,5 @@ public sealed class SceneObject
         }
     }
 
-    internal void RemoveComponentEntry(Component component) => components.Remove(component);
-
     public override string ToString() => Destroyed ? $"{Name} (destroyed)" : Name;
 }

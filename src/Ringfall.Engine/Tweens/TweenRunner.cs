@@ -46,14 +46,6 @@ public sealed class TweenRunner
     /// <summary>Kills every colour or number tween owned by <paramref name="owner"/>, and those of its transform.</summary>
     public int KillTweensOf(SceneObject owner) => KillWhere(owner) + KillWhere(owner.Transform);
 
-    public void KillAll()
-    {
-        foreach (Tween tween in tweens)
-        {
-            tween.Kill();
-        }
-    }
-
     internal void Advance(float gameDelta, float realDelta)
     {
         int count = tweens.Count - startedThisFrame;

@@ -27,7 +27,7 @@ public static class HudBuilder
 
         BuildLevelInfo(view, root.Transform);
         view.txtScore = Outlined(Label(root.Transform, "txtScore", "0", 120f, new Vector2(640f, 150f), Top, new Vector2(0f, -430f)));
-        (UiRect counter, UiRect icon) = BuildCoinCounter(view, root.Transform);
+        UiRect coinIcon = BuildCoinCounter(view, root.Transform);
         BuildOpeners(view, root.Transform);
         BuildStartScreen(view, root.Transform, options);
 
@@ -38,7 +38,7 @@ public static class HudBuilder
         GameOverPanelBuilder.Build(view, root.Transform, options.SkinColors ?? HudPalette.PlaceholderSkinColors);
         ShellPanelsBuilder.Build(view, root.Transform, options);
         ConfirmPopupBuilder.Build(view, root.Transform);
-        return new BuiltHud(view, root, counter, icon);
+        return new BuiltHud(view, coinIcon);
     }
 
     private static void BuildLevelInfo(GameView view, Transform root)
@@ -65,7 +65,7 @@ public static class HudBuilder
         view.txtNextLevel = Label(next.Transform, "txtNextLevel", "2", LevelFontSize, new Vector2(146f, 146f), Center, Vector2.Zero, HudPalette.AccentDark);
     }
 
-    private static (UiRect Counter, UiRect Icon) BuildCoinCounter(GameView view, Transform root)
+    private static UiRect BuildCoinCounter(GameView view, Transform root)
     {
         // The chip and the number are one widget, so hiding the counter in clean play takes the chip and coin too.
         SceneObject chip = Node(root, "txtCoins", new Vector2(290f, 104f), TopRight, new Vector2(-185f, -100f));
@@ -75,7 +75,7 @@ public static class HudBuilder
         view.txtCoins = coins;
 
         SceneObject icon = Coin(chip.Transform, "CoinIcon", 100f, new Vector2(0f, 0.5f), new Vector2(-6f, 0f));
-        return (chip.Find<UiRect>()!, icon.Find<UiRect>()!);
+        return icon.Find<UiRect>()!;
     }
 
     private static void BuildOpeners(GameView view, Transform root)

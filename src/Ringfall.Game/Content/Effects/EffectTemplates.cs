@@ -12,8 +12,6 @@ namespace Ringfall.Game.Content.Effects;
 /// <summary>The pooled effects: they are built inactive and switch themselves off when they have played.</summary>
 public static class EffectTemplates
 {
-    public static string BreakPoolName(int themeId) => $"Break{themeId}";
-
     /// <summary>The wave that runs over the top of the tower when a ring breaks.</summary>
     public static Template RingBreakWave() => Wave("RingBreakWave", new Rgba(1f, 1f, 1f, 0.55f), RingOuter, 1f, 1.45f, 0.4f);
 

@@ -4,11 +4,3 @@ namespace Ringfall.Game.Content.Skins;
 
 /// <summary>How one ball skin looks. Its colour theme (sky, rings, glass, platform) is the same-numbered entry of colorset.json.</summary>
 public sealed record SkinStyle(string Name, Rgba Ball, Rgba Accent, SkinDecoration Decoration);
-
-public enum SkinDecoration
-{
-    Plain,
-    Eyes,
-    Band,
-    Dots,
-}

@@ -10,8 +10,6 @@ internal sealed class HouseBanner(HouseAdService service, BannerSize size, Banne
 
     public event Action<AdvertError>? LoadFailed;
 
-    public bool IsShown => view.Alive();
-
     public void Load(AdvertRequest request) =>
         service.PostLater(() =>
         {

@@ -17,8 +17,6 @@ internal abstract class HouseFullScreenAdvert(HouseAdService service) : IFullScr
 
     public event Action<AdvertError?>? FailedToOpen;
 
-    public bool IsOnScreen => view.Alive() && !destroyed;
-
     protected HouseAdService Service => service;
 
     public bool CanShowAd() => !shown && !destroyed;

@@ -12,8 +12,6 @@ internal sealed class ScreenHold
     private World? world;
     private float savedTimeScale;
 
-    public bool IsHeld => world is not null;
-
     public bool TryBegin(World current)
     {
         if (world is not null)

@@ -1,0 +1,7 @@
+namespace Ringfall.Engine.Objects;
+
+/// <summary>Ticked once per frame after routines and tweens have run.</summary>
+public interface ILateTick
+{
+    void OnLateTick();
+}

@@ -1,0 +1,10 @@
+namespace Ringfall.Game.Content.Skins;
+
+/// <summary>What a ball skin wears over its colour.</summary>
+public enum SkinDecoration
+{
+    Plain,
+    Eyes,
+    Band,
+    Dots,
+}
