@@ -11,7 +11,8 @@ namespace Ringfall.Desktop.Input;
 /// <summary>
 /// Feeds the mouse and keyboard into the engine's input model. Called from <see cref="World.InputPhase"/> at the
 /// start of every frame with the current viewport (pointer positions are reported in viewport pixels).
-/// The left mouse button (and a touch screen, which the window system reports as that button) is the pointer;
+/// The left mouse button (and a touch screen, which the window system reports as that button) is the pointer,
+/// anywhere in the window: a press in the bars beside the picture reaches the play area (the router's rule);
 /// Left/Right and A/D drag a virtual pointer so the keyboard turns the tower; Escape is the back request, or
 /// ends typing in a focused text field. The queued input is then dispatched to the widgets, and the sound
 /// output gets its once-a-frame service, so the host needs no further call for either.
@@ -64,7 +65,7 @@ public static class DesktopInput
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
-        if (pressed && !mouseDown && viewport.Contains(window))
+        if (pressed && !mouseDown)
         {
             Keys.Lift();
             PointerInput.Press(position);

@@ -7,6 +7,9 @@ namespace Ringfall.Engine.UI;
 /// <summary>
 /// Finds the topmost pointer target at a viewport position. Lays the canvases out on first need and again after
 /// a handler ran (it may have opened or hidden a panel); canvases under the input block are skipped.
+/// A point outside the viewport (in the bars beside the picture of a wide window) hits the topmost widget
+/// that covers the whole viewport, such as the full-screen input area or a pop-up's backdrop, so the whole
+/// window is the play area without a press in the bars reaching a button near the picture's edge.
 /// </summary>
 internal sealed class UiHitTester
 {
@@ -39,6 +42,7 @@ internal sealed class UiHitTester
         }
 
         bool blocked = InputBlock.Blocked;
+        bool outside = !new ScreenRect(0f, 0f, viewportSize.X, viewportSize.Y).Contains(position);
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
             if (blocked && !canvases[c].IgnoresInputBlock)
@@ -50,7 +54,8 @@ internal sealed class UiHitTester
             for (int i = layout.Count - 1; i >= 0; i--)
             {
                 UiNode node = layout[i];
-                if (node.Bounds.Contains(position) && node.IsPointerTarget)
+                bool hit = outside ? CoversViewport(node.Bounds) : node.Bounds.Contains(position);
+                if (hit && node.IsPointerTarget)
                 {
                     canvas = canvases[c];
                     return node.Object;
@@ -60,6 +65,10 @@ internal sealed class UiHitTester
 
         return null;
     }
+
+    private bool CoversViewport(in ScreenRect bounds) =>
+        bounds.X <= 0.5f && bounds.Y <= 0.5f &&
+        bounds.Right >= viewportSize.X - 0.5f && bounds.Bottom >= viewportSize.Y - 0.5f;
 
     private void Layout(World forWorld)
     {

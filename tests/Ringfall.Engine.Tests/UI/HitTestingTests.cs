@@ -70,4 +70,24 @@ public sealed class HitTestingTests
         Assert.Same(close.SceneObject, ui.HitAt(100f, 100f));
         Assert.Null(ui.HitAt(540f, 960f));
     }
+
+    [Fact]
+    public void A_point_in_the_bars_beside_the_viewport_hits_the_topmost_widget_covering_the_whole_viewport()
+    {
+        using var ui = new UiFixture();
+        UiFixture.Image("half", ui.Canvas.Transform, 270f, 960f, 540f, 1920f);
+        Assert.Null(ui.HitAt(-200f, 960f)); // nothing covers the whole viewport yet
+
+        PointerRecorder area = ui.InputArea();
+        UiFixture.Image("edge button", ui.Canvas.Transform, 50f, 960f, 100f, 200f);
+        Assert.Same(area.SceneObject, ui.HitAt(-200f, 960f));
+        Assert.Same(area.SceneObject, ui.HitAt(1500f, 10f));
+        Assert.Equal("edge button", ui.HitAt(50f, 960f)?.Name); // inside the picture nothing changes
+
+        Canvas popup = UiFixture.AddCanvas("popup", 10);
+        UiFixture.Image("backdrop", popup.Transform, 540f, 960f, 1080f, 1920f);
+        UiFixture.Image("dialog", popup.Transform, 540f, 960f, 600f, 400f);
+        Assert.Equal("backdrop", ui.HitAt(-200f, 960f)?.Name);
+        Assert.Equal("dialog", ui.HitAt(540f, 960f)?.Name);
+    }
 }
