@@ -26,8 +26,8 @@ public class AutoplayBench
     {
         Log.SilenceConsole();
         PreferenceStore.Current = new PreferenceStore();
-        GameRandom.Reseed(5);
         world = new World(new ManualClock());
+        world.Random.Reseed(5);
         GameBoot.Start(world, new GameOptions { Autoplay = true, Seed = 5 });
 
         // Past the first level's start, the first growth of the pools and the JIT.

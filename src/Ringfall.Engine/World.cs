@@ -1,6 +1,8 @@
 using Ringfall.Engine.App;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
+using Ringfall.Engine.Randomness;
+using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scenes;
 using Ringfall.Engine.Timing;
@@ -50,6 +52,19 @@ public sealed class World
     public AppEvents App { get; } = new();
 
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The size of the picture this world is drawn in; the host keeps it up to date.</summary>
+    public Viewport Viewport { get; } = new();
+
+    public SceneLighting Lighting { get; } = new();
+
+    public CameraRegistry Cameras { get; } = new();
+
+    /// <summary>The game's seeded rolls.</summary>
+    public GameRandom Random { get; } = new();
+
+    /// <summary>Effects are decoration: their own sequence keeps the game's seeded rolls the same with or without them.</summary>
+    internal System.Random ParticleScatter { get; } = new(20_240_611);
 
     /// <summary>The host's input for the frame; runs first in every frame.</summary>
     public Action? InputPhase { get; set; }

@@ -1,7 +1,7 @@
+using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
-using Ringfall.Engine.Randomness;
 using Ringfall.Game;
 using Ringfall.Game.Content.Demo;
 
@@ -11,7 +11,7 @@ namespace Ringfall.Desktop.Host;
 internal static class GameStartup
 {
     /// <summary>The world with the game started in it, or null when the data folder or the game's content is unusable (already logged).</summary>
-    public static World? CreateWorld(HostOptions options)
+    public static World? CreateWorld(HostOptions options, ViewportRect viewport)
     {
         if (!DataFolder.TryResolve(options.DataDir, out string dataDir, out string problem))
         {
@@ -22,9 +22,10 @@ internal static class GameStartup
         Log.UseFile(dataDir);
         PreferenceStore.Current = PreferenceStore.Open(dataDir);
         int seed = options.Seed ?? Environment.TickCount;
-        GameRandom.Reseed(seed);
 
         var world = new World();
+        world.Random.Reseed(seed);
+        viewport.CopyTo(world.Viewport);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         world.Scenes.Register(Input.InputProbeScene.Name, Input.InputProbeScene.Build);
         if (!GameBoot.Start(world, new GameOptions { Autoplay = options.Autoplay, Seed = seed, DataDir = dataDir }))

@@ -13,14 +13,12 @@ internal static class HeadlessHost
     public static int Run(HostOptions options)
     {
         ViewportRect viewport = ViewportRect.Fit(options.Window.Width, options.Window.Height);
-        Screen.Width = viewport.Width;
-        Screen.Height = viewport.Height;
         if (options.Screenshot is not null)
         {
             Log.Warning("--screenshot needs a window; no picture is written in headless mode.");
         }
 
-        World? started = GameStartup.CreateWorld(options);
+        World? started = GameStartup.CreateWorld(options, viewport);
 
         if (started is null)
 

@@ -44,12 +44,10 @@ internal static class RenderBench
     private static int Measure(HostOptions options, int frames)
     {
         ViewportRect viewport = ViewportRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Screen.Width = viewport.Width;
-        Screen.Height = viewport.Height;
         using FontSet fonts = FontSet.Load(options.FontPath);
         using var renderer = new SceneRenderer();
         using var picture = new PictureDrawer(renderer, fonts, null);
-        World? started = GameStartup.CreateWorld(options);
+        World? started = GameStartup.CreateWorld(options, viewport);
         if (started is null)
         {
             return 1;

@@ -19,7 +19,7 @@ internal static class RenderCheckScene
 
     public static void Build(World world)
     {
-        SceneLighting.AmbientColor = Rgba.Black;
+        world.Lighting.AmbientColor = Rgba.Black;
 
         var eye = new SceneObject(world, "Camera");
         eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);

@@ -63,7 +63,7 @@ internal sealed class WindowedHost
         using var renderer = new SceneRenderer();
         using var picture = new PictureDrawer(renderer, fonts, SmoothEdges());
         UpdateViewport();
-        World? started = GameStartup.CreateWorld(options);
+        World? started = GameStartup.CreateWorld(options, viewport);
         if (started is null)
         {
             return 1;
@@ -96,6 +96,7 @@ internal sealed class WindowedHost
 
             lifecycle.Poll();
             UpdateViewport();
+            viewport.CopyTo(world.Viewport);
             ApplyFrameRate(world);
             double now = clock.Elapsed.TotalSeconds;
             world.RunFrame(frame == 0 ? 1f / DefaultFrameRate : (float)(now - last));
@@ -143,8 +144,6 @@ internal sealed class WindowedHost
     private void UpdateViewport()
     {
         viewport = ViewportRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Screen.Width = viewport.Width;
-        Screen.Height = viewport.Height;
     }
 
     private void ApplyFrameRate(World world)

@@ -42,11 +42,8 @@ internal sealed class SceneCollector
             Visit(roots[i]);
         }
 
-        // The camera enabled last wins, as long as it is in this world and still taking part.
-        if (EngineCamera.Primary is { IsLive: true } main && ReferenceEquals(main.World, world))
-        {
-            Camera = main;
-        }
+        // The camera enabled last wins, as long as it is still taking part.
+        Camera = world.Cameras.Primary;
     }
 
     /// <summary>Gives each see-through item its depth along the view, for sorting.</summary>

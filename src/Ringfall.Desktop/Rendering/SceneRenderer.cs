@@ -50,7 +50,7 @@ public sealed class SceneRenderer : IDisposable
         ViewSetup view = ViewSetup.For(camera, viewport.Aspect);
         collector.MeasureDepths(view);
         Begin3D(view, viewport, target);
-        SetLights(view);
+        SetLights(world, view);
 
         Rlgl.SetCullFace(CullOutwardFaces);
         for (int i = 0; i < collector.Opaque.Count; i++)
@@ -117,9 +117,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void SetLights(in ViewSetup view)
+    private void SetLights(World world, in ViewSetup view)
     {
-        Vector3 ambient = ColorConvert.ToVector(SceneLighting.AmbientColor);
+        Vector3 ambient = ColorConvert.ToVector(world.Lighting.AmbientColor);
         Vector3 lightColor = Vector3.Zero;
         Vector3 lightDirection = Axes.Down;
         if (collector.Light is { } light)

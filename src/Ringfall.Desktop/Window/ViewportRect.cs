@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Desktop.Window;
 
@@ -28,6 +29,13 @@ public readonly record struct ViewportRect(int X, int Y, int Width, int Height)
         }
 
         return new ViewportRect((width - fittedWidth) / 2, 0, fittedWidth, height);
+    }
+
+    /// <summary>Gives the world the picture's size.</summary>
+    public void CopyTo(Viewport target)
+    {
+        target.Width = Width;
+        target.Height = Height;
     }
 
     /// <summary>A window pixel in viewport pixels (may fall outside the viewport, in the bars).</summary>

@@ -1,18 +1,18 @@
 namespace Ringfall.Engine.Randomness;
 
 /// <summary>
-/// The one random source of the game. Seeded, it gives the same sequence on every machine and run,
+/// A world's one random source for the game's rolls. Seeded, it gives the same sequence on every machine and run,
 /// so a seed reproduces a level. Whole numbers include the lower bound and exclude the upper;
 /// floats come from the closed range.
 /// </summary>
-public static class GameRandom
+public sealed class GameRandom
 {
-    private static ulong state = 0x853C49E6748FEA9BUL;
-    private static ulong increment = 0xDA3E39CB94B95BDBUL;
+    private ulong state = 0x853C49E6748FEA9BUL;
+    private ulong increment = 0xDA3E39CB94B95BDBUL;
 
-    public static int Seed { get; private set; }
+    public int Seed { get; private set; }
 
-    public static void Reseed(int seed)
+    public void Reseed(int seed)
     {
         Seed = seed;
         state = 0;
@@ -23,7 +23,7 @@ public static class GameRandom
     }
 
     /// <summary>A whole number in [min, maxExclusive); returns min when the range is empty.</summary>
-    public static int Range(int min, int maxExclusive)
+    public int Range(int min, int maxExclusive)
     {
         if (maxExclusive <= min)
         {
@@ -48,12 +48,12 @@ public static class GameRandom
     }
 
     /// <summary>A float in [min, max], both ends included.</summary>
-    public static float Range(float min, float max) => min + ((max - min) * Value);
+    public float Range(float min, float max) => min + ((max - min) * Value);
 
     /// <summary>A float in [0, 1], both ends included.</summary>
-    public static float Value => NextUInt() / (float)uint.MaxValue;
+    public float Value => NextUInt() / (float)uint.MaxValue;
 
-    private static uint NextUInt()
+    private uint NextUInt()
     {
         // PCG-XSH-RR: small, fast and well distributed.
         ulong old = state;

@@ -10,26 +10,6 @@ namespace Ringfall.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    private static readonly List<Camera> Active = [];
-
-    /// <summary>The camera the game is seen through: of the current world's enabled cameras, the one enabled last.</summary>
-    public static Camera? Primary
-    {
-        get
-        {
-            for (int i = Active.Count - 1; i >= 0; i--)
-            {
-                Camera camera = Active[i];
-                if (camera.IsLive && (!World.HasCurrent || ReferenceEquals(camera.World, World.Current)))
-                {
-                    return camera;
-                }
-            }
-
-            return null;
-        }
-    }
-
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -56,12 +36,7 @@ public sealed class Camera : Component
         }
     }
 
-    protected internal override void OnEnabled()
-    {
-        // Cameras of worlds that were dropped without being torn down are forgotten here.
-        Active.RemoveAll(c => ReferenceEquals(c, this) || !ReferenceEquals(c.World, World));
-        Active.Add(this);
-    }
+    protected internal override void OnEnabled() => World.Cameras.Enable(this);
 
-    protected internal override void OnDisabled() => Active.Remove(this);
+    protected internal override void OnDisabled() => World.Cameras.Disable(this);
 }

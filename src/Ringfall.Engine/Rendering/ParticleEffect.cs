@@ -11,9 +11,6 @@ namespace Ringfall.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEffect : Component, IFrameTick
 {
-    // Effects are decoration: their own random sequence keeps the game's seeded rolls the same with or without them.
-    private static readonly Random Scatter = new(20_240_611);
-
     private Particle[] particles = [];
     private int live;
     private bool emitPending;
@@ -168,15 +165,15 @@ public sealed class ParticleEffect : Component, IFrameTick
         live = alive;
     }
 
-    private static float Between(float min, float max) => min + ((max - min) * (float)Scatter.NextDouble());
+    private float Between(float min, float max) => min + ((max - min) * (float)World.ParticleScatter.NextDouble());
 
-    private static Vector3 RandomInBall()
+    private Vector3 RandomInBall()
     {
         Vector3 dir = RandomInCone(Axes.Up, -1f);
-        return dir * MathF.Cbrt((float)Scatter.NextDouble());
+        return dir * MathF.Cbrt((float)World.ParticleScatter.NextDouble());
     }
 
-    private static Vector3 RandomInCone(Vector3 axis, float cosSpread)
+    private Vector3 RandomInCone(Vector3 axis, float cosSpread)
     {
         float cosTheta = Between(cosSpread, 1f);
         float sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - (cosTheta * cosTheta)));

@@ -19,9 +19,6 @@ public sealed class CameraShake : Component, ILateTick
     private bool shaken;
     private int started;
 
-    /// <summary>The camera's shake, set when it is created.</summary>
-    public static CameraShake? Instance { get; private set; }
-
     /// <summary>Distance moved per unit of magnitude, on each local axis.</summary>
     public Vector3 PositionInfluence { get; set; } = new(0.15f, 0.15f, 0.15f);
 
@@ -73,15 +70,15 @@ public sealed class CameraShake : Component, ILateTick
         shaken = true;
     }
 
-    protected internal override void OnCreated() => Instance = this;
+    protected internal override void OnCreated() => World.Cameras.Shake = this;
 
     protected internal override void OnDisabled() => PutAtRest();
 
     protected internal override void OnDestroyed()
     {
-        if (ReferenceEquals(Instance, this))
+        if (ReferenceEquals(World.Cameras.Shake, this))
         {
-            Instance = null;
+            World.Cameras.Shake = null;
         }
     }
 

@@ -33,7 +33,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     /// </summary>
     public static AutoPlayer Attach(World world)
     {
-        world.InputPhase ??= () => PointerRouter.Dispatch(world, new Vector2(Screen.Width, Screen.Height));
+        world.InputPhase ??= () => PointerRouter.Dispatch(world, world.Viewport.Size);
         var host = new SceneObject(world, "AutoPlayer");
         host.KeepAcrossSceneLoads();
         return host.Add<AutoPlayer>();
@@ -41,7 +41,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
 
     public void OnFrameTick()
     {
-        Vector2 viewport = new(Screen.Width, Screen.Height);
+        Vector2 viewport = World.Viewport.Size;
         if (viewport.X <= 0f || viewport.Y <= 0f)
         {
             return;

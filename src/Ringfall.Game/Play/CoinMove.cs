@@ -47,10 +47,10 @@ public sealed class CoinMove : Component, IFrameTick
         Transform.Position = startPos;
         right = startPos.X >= 0f;
 
-        float r1 = GameRandom.Range(0.2f, 0.5f);
-        float s1 = GameRandom.Range(0.03f, 0.06f);
-        float r2 = GameRandom.Range(0.6f, 0.8f);
-        float s2 = GameRandom.Range(0.03f, 0.06f);
+        float r1 = World.Random.Range(0.2f, 0.5f);
+        float s1 = World.Random.Range(0.03f, 0.06f);
+        float r2 = World.Random.Range(0.6f, 0.8f);
+        float s2 = World.Random.Range(0.03f, 0.06f);
         m_AnimationCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(r1, s1), new Keyframe(r2, s2), new Keyframe(1f, 0f));
 
         if (!SceneObject.IsOn)

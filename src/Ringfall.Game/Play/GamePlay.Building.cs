@@ -68,15 +68,15 @@ public sealed partial class GamePlay
 
         for (int i = 0; i < tier; i++)
         {
-            int m = GameRandom.Range(0, 72);
-            int k = GameRandom.Range(0, gameObjs0.Length);
+            int m = World.Random.Range(0, 72);
+            int k = World.Random.Range(0, gameObjs0.Length);
             SpawnRing(gameObjs0[k], i, m);
         }
 
         tier = m_tierList.Count;
         PlatformObj top = m_tierList[^1];
         top.SetPian(true);
-        int j = GameRandom.Range(-1, 2);
+        int j = World.Random.Range(-1, 2);
         top.Transform.LocalRotation = Euler.ToRotation(0f, (90f * j) + 30f, 0f);
         PlaceTowerRoot();
     }
@@ -89,7 +89,7 @@ public sealed partial class GamePlay
 
         for (int i = 0; i < tier; i++)
         {
-            SpawnRing(rewardGameObjs, i, GameRandom.Range(0, 72));
+            SpawnRing(rewardGameObjs, i, World.Random.Range(0, 72));
         }
 
         tier = m_tierList.Count;

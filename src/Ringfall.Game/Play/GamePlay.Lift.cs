@@ -64,7 +64,7 @@ public sealed partial class GamePlay
                 cleared.SceneObject.Destroy();
             }
 
-            CameraShake.Instance?.ShakeOnce(2f, 2f, 0f, 0.8f);
+            World.Cameras.Shake?.ShakeOnce(2f, 2f, 0f, 0.8f);
         }
 
         if (m_tierList.Count > 0)

@@ -113,7 +113,7 @@ public sealed partial class GamePlay
         mark.Switch(true);
         mark.Transform.SetParent(m_RotateTransform, keepWorldPose: true);
         mark.Transform.Position = new Vector3(p.X, p.Y + BallShadow.shadowTempPos.Y, p.Z);
-        mark.Transform.Rotation = Euler.ToRotation(0f, GameRandom.Range(0, 360), 0f);
+        mark.Transform.Rotation = Euler.ToRotation(0f, World.Random.Range(0, 360), 0f);
         PintaiLizi.Add(mark);
     }
 

@@ -133,7 +133,7 @@ public sealed partial class GamePlay : Component, IFrameTick
 
     private void ApplyTheme()
     {
-        SceneLighting.AmbientColor = CurrentBgAndColor.ambientColorSet;
+        World.Lighting.AmbientColor = CurrentBgAndColor.ambientColorSet;
         directional_Light.Color = CurrentBgAndColor.lightColorSet;
         sr.Sprite = CurrentBgAndColor.bg;
     }

@@ -13,7 +13,7 @@ public sealed class RotateObj : Component, IPhysicsTick
 
     protected override void OnStart()
     {
-        if (GameRandom.Range(0, 2) == 1)
+        if (World.Random.Range(0, 2) == 1)
         {
             speed = -speed;
         }

@@ -21,11 +21,11 @@ public sealed partial class SpawnLevel6
 
     // Placed on the tower's axis while the lift that brought the ring up has just begun, so once it ends the
     // obstacle stands one ring height above the ring's origin.
-    private static SceneObject PlaceOnAxis(Template template, Transform parent)
+    private SceneObject PlaceOnAxis(Template template, Transform parent)
     {
         SceneObject placed = template.Copy(parent);
         placed.Transform.Position = Vector3.Zero;
-        placed.Transform.Rotation = Euler.ToRotation(0f, GameRandom.Range(-60, 60), 0f);
+        placed.Transform.Rotation = Euler.ToRotation(0f, Rolls.Range(-60, 60), 0f);
         return placed;
     }
 
@@ -83,18 +83,18 @@ public sealed partial class SpawnLevel6
         ring.locked = true;
     }
 
-    private static void SpawnCoins(List<Transform> lst)
+    private void SpawnCoins(List<Transform> lst)
     {
-        if (GameRandom.Range(0, 10) < 4)
+        if (Rolls.Range(0, 10) < 4)
         {
             return;
         }
 
-        int n = GameRandom.Range(1, 3);
+        int n = Rolls.Range(1, 3);
         // i and the shrinking list together mean two points left give one coin, as the layout was tuned.
         for (int i = 0; i < lst.Count && n > 0; i++, n--)
         {
-            int p = GameRandom.Range(0, lst.Count);
+            int p = Rolls.Range(0, lst.Count);
             Place(Play.CoinObj, lst[p], Play.CoinsPos);
             lst.RemoveAt(p);
         }

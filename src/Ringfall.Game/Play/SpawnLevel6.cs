@@ -48,6 +48,9 @@ public sealed partial class SpawnLevel6 : ISpawn
 
     private static GamePlay Play => GamePlay.Instance!;
 
+    /// <summary>The rolls of the world the ring being laid out lives in.</summary>
+    private GameRandom Rolls => platformObj!.World.Random;
+
     public void Spwan(PlatformObj platformObj, List<Transform> jianci, Transform[] wall)
     {
         this.platformObj = platformObj;
@@ -59,21 +62,21 @@ public sealed partial class SpawnLevel6 : ISpawn
             SpawnJianCi(jianci);
         }
 
-        int kind = GameRandom.Range(0, platformObj.canLock ? 3 : 2);
+        int kind = Rolls.Range(0, platformObj.canLock ? 3 : 2);
         switch (kind)
         {
-            case 0 when m_yidongjianci && GameRandom.Range(0, 10) >= 6:
+            case 0 when m_yidongjianci && Rolls.Range(0, 10) >= 6:
                 SpawnYiDongJianCi(platformObj.Transform);
                 break;
-            case 1 when m_yidongwall && GameRandom.Range(0, 10) >= 6:
+            case 1 when m_yidongwall && Rolls.Range(0, 10) >= 6:
                 SpawnYiDongWall(platformObj.Transform);
                 break;
-            case 2 when m_wall && GameRandom.Range(0, 10) >= 6:
+            case 2 when m_wall && Rolls.Range(0, 10) >= 6:
                 SpawnWall(wall);
                 break;
         }
 
-        if (m_locekd && platformObj.canLock && GameRandom.Range(0, 10) >= 5)
+        if (m_locekd && platformObj.canLock && Rolls.Range(0, 10) >= 5)
         {
             SpwanLockObj(platformObj);
         }
@@ -116,7 +119,7 @@ public sealed partial class SpawnLevel6 : ISpawn
             (Angle(forward, dir) > SafeAngle ? far : used).Add(point);
         }
 
-        int count = GameRandom.Range(1, m_jianciMaxNum + 1);
+        int count = Rolls.Range(1, m_jianciMaxNum + 1);
         for (int j = 0; j <= count + 1; j++)
         {
             if (j >= far.Count)

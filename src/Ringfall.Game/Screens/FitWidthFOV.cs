@@ -32,7 +32,7 @@ public sealed class FitWidthFOV : Component
 
         float halfHorizontal = MathF.Atan(
             (referenceResolution.X / referenceResolution.Y) * MathF.Tan(referenceVerticalFOV * DegreesToRadians * 0.5f));
-        float aspect = (float)Screen.Width / (float)Screen.Height;
+        float aspect = (float)World.Viewport.Width / (float)World.Viewport.Height;
         float vertical = 2f * MathF.Atan(MathF.Tan(halfHorizontal) / aspect);
         cam.FieldOfView = vertical * RadiansToDegrees;
     }

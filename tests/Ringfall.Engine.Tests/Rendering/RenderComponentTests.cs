@@ -10,17 +10,17 @@ public sealed class RenderComponentTests
     [Fact]
     public void The_main_camera_is_the_last_enabled_one_and_falls_back_when_it_goes()
     {
-        _ = new World(new ManualClock());
-        Camera first = new SceneObject("first").Add<Camera>();
-        var secondObject = new SceneObject("second");
+        var world = new World(new ManualClock());
+        Camera first = new SceneObject(world, "first").Add<Camera>();
+        var secondObject = new SceneObject(world, "second");
         Camera second = secondObject.Add<Camera>();
-        Assert.Same(second, Camera.Primary);
+        Assert.Same(second, world.Cameras.Primary);
 
         secondObject.Switch(false);
-        Assert.Same(first, Camera.Primary);
+        Assert.Same(first, world.Cameras.Primary);
 
         first.Enabled = false;
-        Assert.Null(Camera.Primary);
+        Assert.Null(world.Cameras.Primary);
     }
 
     [Fact]

@@ -105,10 +105,10 @@ public sealed class CameraShakeTests
     public void The_instance_is_the_live_camera_shake()
     {
         (World world, CameraShake shake) = MakeCamera();
-        Assert.Same(shake, CameraShake.Instance);
+        Assert.Same(shake, world.Cameras.Shake);
         shake.SceneObject.Destroy();
         world.RunFrame(Step);
-        Assert.Null(CameraShake.Instance);
+        Assert.Null(world.Cameras.Shake);
     }
 
     private static (World World, CameraShake Shake) MakeCamera()

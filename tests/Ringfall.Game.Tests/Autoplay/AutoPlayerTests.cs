@@ -11,22 +11,8 @@ using Ringfall.Game.Tests.TestSupport;
 
 namespace Ringfall.Game.Tests.Autoplay;
 
-public sealed class AutoPlayerTests : IDisposable
+public sealed class AutoPlayerTests
 {
-    private readonly int width = Screen.Width;
-    private readonly int height = Screen.Height;
-
-    public AutoPlayerTests()
-    {
-        Screen.Width = 540;
-        Screen.Height = 960;
-    }
-
-    public void Dispose()
-    {
-        Screen.Width = width;
-        Screen.Height = height;
-    }
 
     [Theory]
     [InlineData(1)]
@@ -34,7 +20,7 @@ public sealed class AutoPlayerTests : IDisposable
     [InlineData(3)]
     public void The_bot_plays_a_level_to_its_win_through_the_pointer(int seed)
     {
-        using PlayWorld world = PlayWorld.Level(tier: 12, seed: seed);
+        using PlayWorld world = OnPhone(PlayWorld.Level(tier: 12, seed: seed));
         AutoPlayer.Attach(world.World);
         GamePlay play = world.Play;
 
@@ -61,7 +47,7 @@ public sealed class AutoPlayerTests : IDisposable
         [
             new() { level = 100, jianciduiRange = new(2f, 2f), jianciMaxNum = 2, yidongjianci = true, wall = true, yidongwall = true, locked = true },
         ];
-        using var world = new PlayWorld(tier: 14, seed: seed, table: hard);
+        using PlayWorld world = OnPhone(new PlayWorld(tier: 14, seed: seed, table: hard));
         PlayerManager.Instance.RemoveAds = true; // a revive pays at once
         world.Load("Level");
         AutoPlayer.Attach(world.World);
@@ -79,7 +65,7 @@ public sealed class AutoPlayerTests : IDisposable
     [Fact]
     public void A_panel_over_the_play_area_is_closed_before_play()
     {
-        using PlayWorld world = PlayWorld.Level(tier: 8);
+        using PlayWorld world = OnPhone(PlayWorld.Level(tier: 8));
         world.Hud.ShowSkin();
         AutoPlayer.Attach(world.World);
 
@@ -93,8 +79,9 @@ public sealed class AutoPlayerTests : IDisposable
     public void The_bot_wins_the_first_levels_of_the_shipped_game()
     {
         using var state = new FreshGameState();
-        GameRandom.Reseed(4);
         var world = new World(new ManualClock());
+        world.Random.Reseed(4);
+        (world.Viewport.Width, world.Viewport.Height) = (540, 960);
         Assert.True(GameBoot.Start(world, new GameOptions { Autoplay = true }));
 
         for (int frame = 0; frame < 60 * 120 && PlayerManager.Instance.CurrentLevel < 2; frame++)
@@ -106,5 +93,12 @@ public sealed class AutoPlayerTests : IDisposable
         Global.Instacne = null;
         Assert.Equal(2, PlayerManager.Instance.CurrentLevel);
         Assert.False(world.App.QuitRequested);
+    }
+
+    /// <summary>The bot plays in a phone-sized picture.</summary>
+    private static PlayWorld OnPhone(PlayWorld world)
+    {
+        (world.World.Viewport.Width, world.World.Viewport.Height) = (540, 960);
+        return world;
     }
 }

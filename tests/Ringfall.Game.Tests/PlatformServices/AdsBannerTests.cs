@@ -37,19 +37,12 @@ public sealed class AdsBannerTests : AdsTestBase
     [Fact]
     public void A_failure_while_requesting_the_banner_is_caught_and_the_other_formats_still_load()
     {
-        int width = Screen.Width;
-        Screen.Width = 0;
-        try
-        {
-            Ads ads = StartAds();
+        World.Viewport.Width = 0;
 
-            Assert.Equal([(LogLevel.Warning, "[ADMOB] Banner exception: There is no screen to fit a banner to.")], Logs.Lines);
-            Assert.True(ads.HoldsInterstitial && ads.HoldsRewarded);
-        }
-        finally
-        {
-            Screen.Width = width;
-        }
+        Ads ads = StartAds();
+
+        Assert.Equal([(LogLevel.Warning, "[ADMOB] Banner exception: There is no screen to fit a banner to.")], Logs.Lines);
+        Assert.True(ads.HoldsInterstitial && ads.HoldsRewarded);
     }
 
     [Fact]

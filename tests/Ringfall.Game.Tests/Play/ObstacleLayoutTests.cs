@@ -52,8 +52,8 @@ public sealed class ObstacleLayoutTests : IDisposable
     {
         for (int seed = 0; seed < 200; seed++)
         {
-            GameRandom.Reseed(seed);
-            PlatformObj ring = NewRing(canLock: true, yaw: 5f * GameRandom.Range(0, 72));
+            world.World.Random.Reseed(seed);
+            PlatformObj ring = NewRing(canLock: true, yaw: 5f * world.World.Random.Range(0, 72));
             LayOut(ring, new SpawnLevel6(2, 2, false, true, false, true));
 
             foreach (Transform point in HoldersOf(ring, "Spike").Concat(HoldersOf(ring, "Coin")).Concat(HoldersOf(ring, "AnNui")))
@@ -76,7 +76,7 @@ public sealed class ObstacleLayoutTests : IDisposable
     [Fact]
     public void A_one_spike_cluster_takes_three_consecutive_far_points_with_the_spike_in_the_middle()
     {
-        GameRandom.Reseed(3);
+        world.World.Random.Reseed(3);
         PlatformObj ring = NewRing(canLock: false, yaw: 0f);
         List<Transform> before = [.. ring.SpawnPoints];
         LayOut(ring, new SpawnLevel6(1, 1, false, false, false, false));
@@ -99,7 +99,7 @@ public sealed class ObstacleLayoutTests : IDisposable
         bool nearCoin = false;
         for (int seed = 0; seed < 100 && !nearCoin; seed++)
         {
-            GameRandom.Reseed(seed);
+            world.World.Random.Reseed(seed);
             PlatformObj ring = NewRing(canLock: false, yaw: 0f);
             LayOut(ring, new SpawnLevel6(0, 1, false, false, false, false));
             nearCoin = HoldersOf(ring, "Coin").Any(p => FromBall(p) <= 30f);
@@ -115,11 +115,11 @@ public sealed class ObstacleLayoutTests : IDisposable
         // Replay the draws of a ring without a lock flag and no cluster: the kind, then the coin chance and count.
         int seed = Enumerable.Range(0, 1000).First(s =>
         {
-            GameRandom.Reseed(s);
-            GameRandom.Range(0, 2);
-            return GameRandom.Range(0, 10) >= 4 && GameRandom.Range(1, 3) == 2;
+            world.World.Random.Reseed(s);
+            world.World.Random.Range(0, 2);
+            return world.World.Random.Range(0, 10) >= 4 && world.World.Random.Range(1, 3) == 2;
         });
-        GameRandom.Reseed(seed);
+        world.World.Random.Reseed(seed);
         PlatformObj ring = NewRing(canLock: false, yaw: 0f);
         ring.SpawnPoints.RemoveRange(2, ring.SpawnPoints.Count - 2);
 
@@ -134,8 +134,8 @@ public sealed class ObstacleLayoutTests : IDisposable
     {
         for (int seed = 0; seed < 200; seed++)
         {
-            GameRandom.Reseed(seed);
-            PlatformObj ring = NewRing(canLock: false, yaw: 5f * GameRandom.Range(0, 72));
+            world.World.Random.Reseed(seed);
+            PlatformObj ring = NewRing(canLock: false, yaw: 5f * world.World.Random.Range(0, 72));
             LayOut(ring, new SpawnLevel6(1, 1, false, true, false, true));
             Assert.Empty(HoldersOf(ring, "Wall"));
             Assert.False(ring.locked);
@@ -148,7 +148,7 @@ public sealed class ObstacleLayoutTests : IDisposable
     {
         for (int seed = 0; seed < 100; seed++)
         {
-            GameRandom.Reseed(seed);
+            world.World.Random.Reseed(seed);
             PlatformObj ring = NewRing(canLock: true, yaw: 0f);
             foreach (Transform point in ring.m_WallPoint)
             {
@@ -167,7 +167,7 @@ public sealed class ObstacleLayoutTests : IDisposable
         var yaws = new HashSet<int>();
         for (int seed = 0; seed < 300; seed++)
         {
-            GameRandom.Reseed(seed);
+            world.World.Random.Reseed(seed);
             PlatformObj ring = NewRing(canLock: false, yaw: 0f);
             LayOut(ring, new SpawnLevel6(0, 1, true, false, true, false));
             foreach (Transform child in ring.Transform.Children)
@@ -193,7 +193,7 @@ public sealed class ObstacleLayoutTests : IDisposable
     {
         int seed = Enumerable.Range(0, 1000).First(s =>
         {
-            GameRandom.Reseed(s);
+            world.World.Random.Reseed(s);
             PlatformObj probe = NewRing(canLock: true, yaw: 0f);
             LayOut(probe, new SpawnLevel6(1, 2, false, true, false, true));
             bool wanted = probe.locked && HoldersOf(probe, "Coin").Count > 0;
@@ -201,7 +201,7 @@ public sealed class ObstacleLayoutTests : IDisposable
             return wanted;
         });
         world.World.RunFrame(0f);
-        GameRandom.Reseed(seed);
+        world.World.Random.Reseed(seed);
         PlatformObj ring = NewRing(canLock: true, yaw: 0f);
         LayOut(ring, new SpawnLevel6(1, 2, false, true, false, true));
 

@@ -34,11 +34,11 @@ internal sealed class PlayWorld : IDisposable
         Tier = tier;
         RewardTier = rewardTier;
         Table = table ?? [new LevelMessage { level = 100, jianciduiRange = new Vector2(1f, 1f), jianciMaxNum = 1 }];
-        GameRandom.Reseed(seed);
         Global.Instacne = null;
         Global.score = 0;
         Global.canShowSign = false;
         World = new World(new ManualClock());
+        World.Random.Reseed(seed);
         RegisterContent();
         World.Scenes.Register("Level", w => BuildScene(w, reward: false));
         World.Scenes.Register("Reward", w => BuildScene(w, reward: true));

@@ -72,7 +72,7 @@ public sealed class RingPartsTests
     [InlineData(4)]
     public void A_spinner_turns_at_its_speed_one_way_or_the_other(int seed)
     {
-        GameRandom.Reseed(seed);
+        world.Random.Reseed(seed);
         var spinner = new SceneObject("spinner").Add<RotateObj>();
 
         world.RunFrame(0.1f); // five physics steps of 0.02 s: 18 degrees
@@ -86,7 +86,7 @@ public sealed class RingPartsTests
     public void The_spin_direction_is_an_even_draw()
     {
         int negative = 0;
-        GameRandom.Reseed(7);
+        world.Random.Reseed(7);
         for (int i = 0; i < 400; i++)
         {
             var spinner = new SceneObject("spinner").Add<RotateObj>();

@@ -15,7 +15,7 @@ public sealed class RingStateTests : IDisposable
         // Lay out copies until one comes out locked, with at least one coin.
         for (int seed = 0; ; seed++)
         {
-            GameRandom.Reseed(seed);
+            world.World.Random.Reseed(seed);
             PlatformObj ring = PlayTemplates.Ring("Test", canLock: true).Copy(world.Play.m_RotateTransform).Find<PlatformObj>()!;
             ring.SpwanObjects = [];
             new SpawnLevel6(1, 2, false, true, false, true).Spwan(ring, ring.SpawnPoints, ring.m_WallPoint);

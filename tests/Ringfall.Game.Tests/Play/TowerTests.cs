@@ -56,7 +56,7 @@ public sealed class TowerTests
         float start = play.Transform.Position.Y;
 
         play.Up();
-        Assert.Equal(1, Engine.Shake.CameraShake.Instance!.RunningShakes);
+        Assert.Equal(1, world.World.Cameras.Shake!.RunningShakes);
         world.Run(7 * PlayWorld.Frame);
         Assert.True(play.isUp);
         Assert.InRange(play.Transform.Position.Y - start, 0.1f, 0.179f);

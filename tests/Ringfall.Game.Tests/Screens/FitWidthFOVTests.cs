@@ -6,12 +6,9 @@ using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Tests.Screens;
 
-public sealed class FitWidthFOVTests : IDisposable
+public sealed class FitWidthFOVTests
 {
     private readonly World world = new(new ManualClock());
-    private readonly (int Width, int Height) savedScreen = (Screen.Width, Screen.Height);
-
-    public void Dispose() => (Screen.Width, Screen.Height) = savedScreen;
 
     [Theory]
     [InlineData(720, 1280, 60f)]
@@ -20,7 +17,7 @@ public sealed class FitWidthFOVTests : IDisposable
     [InlineData(960, 1280, 46.8f)]
     public void The_horizontal_view_stays_that_of_the_reference_shape(int width, int height, float expected)
     {
-        (Screen.Width, Screen.Height) = (width, height);
+        (world.Viewport.Width, world.Viewport.Height) = (width, height);
 
         Camera camera = CameraWithFit(orthographic: false);
 
@@ -30,7 +27,7 @@ public sealed class FitWidthFOVTests : IDisposable
     [Fact]
     public void An_orthographic_camera_is_left_alone()
     {
-        (Screen.Width, Screen.Height) = (720, 1600);
+        (world.Viewport.Width, world.Viewport.Height) = (720, 1600);
 
         Camera camera = CameraWithFit(orthographic: true);
 
@@ -40,11 +37,11 @@ public sealed class FitWidthFOVTests : IDisposable
     [Fact]
     public void A_resize_is_followed_only_when_the_fit_is_enabled_again()
     {
-        (Screen.Width, Screen.Height) = (720, 1280);
+        (world.Viewport.Width, world.Viewport.Height) = (720, 1280);
         Camera camera = CameraWithFit(orthographic: false);
         FitWidthFOV fit = camera.Find<FitWidthFOV>()!;
 
-        (Screen.Width, Screen.Height) = (720, 1600);
+        (world.Viewport.Width, world.Viewport.Height) = (720, 1600);
         world.RunFrame(0.02f);
         float beforeToggle = camera.FieldOfView;
         fit.Enabled = false;

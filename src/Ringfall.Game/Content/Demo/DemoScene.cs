@@ -17,7 +17,7 @@ public static class DemoScene
 
     public static void Build(World world)
     {
-        SceneLighting.AmbientColor = DemoPalette.Ambient;
+        world.Lighting.AmbientColor = DemoPalette.Ambient;
 
         var cameraObject = new SceneObject(world, "View Camera");
         cameraObject.Transform.LocalPosition = new Vector3(0f, 2.7f, -6.6f);

@@ -20,12 +20,12 @@ public sealed class CoinTargetTracker : Component, ILateTick
 
     public void OnLateTick()
     {
-        if (Camera is null || CoinIcon is null || Screen.Width <= 0 || Screen.Height <= 0)
+        if (Camera is null || CoinIcon is null || World.Viewport.IsEmpty)
         {
             return;
         }
 
-        var viewport = new Vector2(Screen.Width, Screen.Height);
+        Vector2 viewport = World.Viewport.Size;
         if (UiLayout.ScreenCenterOf(CoinIcon, viewport) is not { } centre)
         {
             return;
@@ -35,7 +35,7 @@ public sealed class CoinTargetTracker : Component, ILateTick
         float ndcY = 1f - (2f * centre.Y / viewport.Y);
         float tanHalf = MathF.Tan(Camera.FieldOfView * 0.5f * Euler.RadiansPerDegree);
         Transform eye = Camera.Transform;
-        Vector3 direction = eye.Forward + (eye.Right * (ndcX * tanHalf * Screen.Aspect)) + (eye.Up * (ndcY * tanHalf));
+        Vector3 direction = eye.Forward + (eye.Right * (ndcX * tanHalf * World.Viewport.Aspect)) + (eye.Up * (ndcY * tanHalf));
         Transform.Position = eye.Position + (direction * Depth);
     }
 }

@@ -76,7 +76,7 @@ internal static class HouseAdArt
     {
         SceneObject root = CanvasRoot("HouseAdBanner", HouseAdService.BannerSortOrder, ignoresInputBlock: false);
         Canvas canvas = root.Find<Canvas>()!;
-        CanvasMetrics metrics = canvas.MetricsFor(new Vector2(Screen.Width, Screen.Height));
+        CanvasMetrics metrics = canvas.MetricsFor(root.World.Viewport.Size);
         float width = metrics.CanvasSize.X;
         float height = size.Height / metrics.Scale;
         bool bottom = position == BannerPosition.Bottom;

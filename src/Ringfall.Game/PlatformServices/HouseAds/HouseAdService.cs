@@ -39,12 +39,13 @@ public sealed class HouseAdService : IAdvertService
     /// <summary>About a seventh of the width high, as banners on phones in portrait are.</summary>
     public BannerSize FullWidthBannerSize()
     {
-        if (Screen.Width <= 0 || Screen.Height <= 0)
+        Viewport screen = World.Current.Viewport;
+        if (screen.IsEmpty)
         {
             throw new InvalidOperationException("There is no screen to fit a banner to.");
         }
 
-        return new BannerSize(Screen.Width, Math.Max(1, (int)MathF.Round(Screen.Width * 0.14f)));
+        return new BannerSize(screen.Width, Math.Max(1, (int)MathF.Round(screen.Width * 0.14f)));
     }
 
     public IBannerAdvert CreateBanner(string adUnitId, BannerSize size, BannerPosition position) =>
