@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Content.Skins;
 using Ringfall.Game.PlayerData;
 using static Ringfall.Game.Screens.HudWidgets;
 
@@ -18,7 +19,7 @@ internal static class GameOverPanelBuilder
     private const float BallDiameter = 250f;
     private static readonly Vector2 PictureCenter = new(0f, 130f);
 
-    public static void Build(GameView view, Transform root, IReadOnlyList<Rgba> skinColors)
+    public static void Build(GameView view, Transform root)
     {
         SceneObject over = Backdrop(root, "over");
         view.over = over;
@@ -33,11 +34,11 @@ internal static class GameOverPanelBuilder
         Disc(panel, "TimerInner", RingDiameter - 44f, Center, PictureCenter, Rgba.FromHex("#1B1F2E"));
 
         SceneObject move = Node(panel, "Move", new Vector2(BallDiameter, BallDiameter), Center, PictureCenter);
-        // One picture per skin of the catalogue, whatever the colour table holds, so every id has its child.
+        // One picture per skin of the catalogue, so every id has its child.
         for (int i = 0; i < CarManager.CarCount; i++)
         {
             string name = "Ball" + i.ToString(CultureInfo.InvariantCulture);
-            Ball(move.Transform, name, BallDiameter, Center, Vector2.Zero, skinColors[i % skinColors.Count]);
+            BallPicture.Skin(move.Transform, name, BallDiameter, SkinPalette.Skins[i % SkinPalette.Skins.Count]);
         }
 
         BuildCageBars(move.Transform);

@@ -35,8 +35,14 @@ public static class HudBuilder
         spawn.Transform.LocalPosition = new Vector3(0f, 260f, 0f);
         view.spawnPoint = spawn.Transform;
 
-        GameOverPanelBuilder.Build(view, root.Transform, options.SkinColors ?? HudPalette.PlaceholderSkinColors);
-        ShellPanelsBuilder.Build(view, root.Transform, options);
+        GameOverPanelBuilder.Build(view, root.Transform);
+        view.Skin = SkinShopBuilder.Build(root.Transform);
+        if (options.IncludeExchange)
+        {
+            view.exchangeView = ExchangePanelBuilder.Build(root.Transform);
+        }
+
+        view.m_Sign = SignPanelBuilder.Build(root.Transform);
         ConfirmPopupBuilder.Build(view, root.Transform);
         return new BuiltHud(view, coinIcon);
     }

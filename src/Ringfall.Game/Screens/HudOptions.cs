@@ -1,4 +1,3 @@
-using Ringfall.Engine.Maths;
 
 namespace Ringfall.Game.Screens;
 
@@ -10,9 +9,6 @@ public sealed record HudOptions
     /// the game scenes play with it off, so that is what a scene gets unless it asks.
     /// </summary>
     public bool HideUIInGame { get; init; }
-
-    /// <summary>One colour per skin id for the skin pictures; the placeholder table when not given.</summary>
-    public IReadOnlyList<Rgba>? SkinColors { get; init; }
 
     /// <summary>Whether the scene has the coin exchange (its button and window).</summary>
     public bool IncludeExchange { get; init; } = true;

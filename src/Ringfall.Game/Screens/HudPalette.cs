@@ -28,17 +28,4 @@ public static class HudPalette
     public static readonly Rgba TextOutline = new(0.1f, 0.1f, 0.2f, 0.3f);
     public static readonly Rgba Perfect = Rgba.FromHex("#FFB627");
     public static readonly Rgba PerfectOutline = Rgba.FromHex("#B2460F");
-
-    /// <summary>
-    /// Stand-in ball colours by skin id, for the caged pictures on the game-over panel and the shop grid until
-    /// the skin artwork gives each skin its own.
-    /// </summary>
-    public static readonly IReadOnlyList<Rgba> PlaceholderSkinColors =
-    [
-        Rgba.FromHex("#F4F4F4"), Rgba.FromHex("#FF5A5F"), Rgba.FromHex("#FF9F2E"), Rgba.FromHex("#FFD23F"),
-        Rgba.FromHex("#8BD346"), Rgba.FromHex("#2EC4B6"), Rgba.FromHex("#3D8BF2"), Rgba.FromHex("#6C63FF"),
-        Rgba.FromHex("#B565D9"), Rgba.FromHex("#FF70A6"), Rgba.FromHex("#A0522D"), Rgba.FromHex("#2F3542"),
-        Rgba.FromHex("#00B894"), Rgba.FromHex("#E17055"), Rgba.FromHex("#74B9FF"), Rgba.FromHex("#FDCB6E"),
-        Rgba.FromHex("#D63031"), Rgba.FromHex("#81ECEC"), Rgba.FromHex("#A29BFE"), Rgba.FromHex("#55EFC4"),
-    ];
 }

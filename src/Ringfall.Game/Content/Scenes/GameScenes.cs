@@ -7,7 +7,6 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Shake;
 using Ringfall.Engine.UI;
 using Ringfall.Game.Content.Levels;
-using Ringfall.Game.Content.Skins;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
@@ -54,11 +53,8 @@ public static class GameScenes
         touch.rightLeftLineDis = 0.4f;
         touch.LayerMask = Layers.MaskOf(Layers.Walls);
 
-        BuiltHud hud = HudBuilder.Build(canvasObject.Transform, new HudOptions
-        {
-            HideUIInGame = false,
-            SkinColors = [.. SkinPalette.Skins.Select(s => s.Ball)],
-        });
+        BuiltHud hud = HudBuilder.Build(canvasObject.Transform, new HudOptions { HideUIInGame = false });
+        ConsentPanelBuilder.Build(canvasObject.Transform);
         CoinTargetTracker tracker = coinTarget.Add<CoinTargetTracker>();
         tracker.Camera = camera;
         tracker.CoinIcon = hud.CoinIcon.SceneObject;
