@@ -12,7 +12,7 @@ namespace Ringfall.Game.Screens;
 /// </summary>
 internal static class ExchangePanelBuilder
 {
-    private static readonly Vector2 CardSize = new(980f, 1580f);
+    private static readonly Vector2 CardSize = new(980f, 1460f);
 
     public static ExchangeView Build(Transform root)
     {
@@ -21,13 +21,13 @@ internal static class ExchangePanelBuilder
         SceneObject window = Backdrop(holder.Transform, "window");
         exchange.window = window;
         Transform card = Card(window.Transform, "Card", CardSize, new Vector2(0f, -10f)).Transform;
-        Label(card, "Title", "EXCHANGE", 88f, new Vector2(700f, 120f), Center, new Vector2(0f, 700f), HudPalette.Ink);
-        exchange.btnClose = Button(card, "btnClose", "×", new Vector2(110f, 110f), Center, new Vector2(396f, 706f), HudPalette.Neutral, HudPalette.NeutralDark, 80f, HudPalette.Ink);
+        Label(card, "Title", "EXCHANGE", 88f, new Vector2(700f, 120f), Center, new Vector2(0f, 640f), HudPalette.Ink);
+        exchange.btnClose = Button(card, "btnClose", "×", new Vector2(110f, 110f), Center, new Vector2(396f, 646f), HudPalette.Neutral, HudPalette.NeutralDark, 80f, HudPalette.Ink);
 
         BuildBalances(exchange, card);
-        Label(card, "Subtitle", "Trade your coins for RBX to buy new balls", 40f, new Vector2(900f, 64f), Center, new Vector2(0f, 460f), HudPalette.InkSoft);
+        Label(card, "Subtitle", "Trade your coins for RBX to buy new balls", 40f, new Vector2(900f, 64f), Center, new Vector2(0f, 400f), HudPalette.InkSoft);
 
-        SceneObject rows = Node(card, "Rows", new Vector2(ExchangeRowTemplate.Size.X, 700f), Center, new Vector2(0f, 90f));
+        SceneObject rows = Node(card, "Rows", new Vector2(ExchangeRowTemplate.Size.X, 700f), Center, new Vector2(0f, 16f));
         exchange.rowsParent = rows.Transform;
         exchange.rowTemplate = ExchangeRowTemplate.Create();
 
@@ -38,12 +38,12 @@ internal static class ExchangePanelBuilder
 
     private static void BuildBalances(ExchangeView exchange, Transform card)
     {
-        SceneObject coins = Node(card, "CoinsNow", new Vector2(400f, 120f), Center, new Vector2(-220f, 560f));
+        SceneObject coins = Node(card, "CoinsNow", new Vector2(400f, 120f), Center, new Vector2(-220f, 506f));
         Paint(coins, HudPalette.Neutral, 60f);
         Coin(coins.Transform, "Coin", 92f, Center, new Vector2(-136f, 0f));
         exchange.txtCoinsNow = Label(coins.Transform, "txtCoinsNow", "0", 62f, new Vector2(260f, 110f), Center, new Vector2(50f, 0f), HudPalette.Ink);
 
-        SceneObject rbx = Node(card, "RBXNow", new Vector2(400f, 120f), Center, new Vector2(220f, 560f));
+        SceneObject rbx = Node(card, "RBXNow", new Vector2(400f, 120f), Center, new Vector2(220f, 506f));
         Paint(rbx, HudPalette.Neutral, 60f);
         SkinShopBuilder.Gem(rbx.Transform, "Gem", 92f, new Vector2(-136f, 0f));
         exchange.txtRBXNow = Label(rbx.Transform, "txtRBXNow", "0", 62f, new Vector2(260f, 110f), Center, new Vector2(50f, 0f), HudPalette.Ink);
@@ -51,7 +51,7 @@ internal static class ExchangePanelBuilder
 
     private static void BuildUsername(ExchangeView exchange, Transform card)
     {
-        SceneObject strip = Node(card, "Username", new Vector2(900f, 300f), Center, new Vector2(0f, -520f));
+        SceneObject strip = Node(card, "Username", new Vector2(900f, 300f), Center, new Vector2(0f, -540f));
         Paint(strip, HudPalette.Neutral.WithAlpha(0.55f), 44f);
         Transform s = strip.Transform;
         Label(s, "Title", "USER NAME", 40f, new Vector2(820f, 60f), Center, new Vector2(0f, 100f), HudPalette.InkSoft, TextAlign.Left);
@@ -72,12 +72,12 @@ internal static class ExchangePanelBuilder
 
         SceneObject loading = Fill(s, "usernameLoadingPanel");
         Paint(loading, HudPalette.Card.WithAlpha(0.8f), 44f, blocks: true);
-        Disc(loading.Transform, "Track", 96f, Center, new Vector2(-150f, -30f), HudPalette.Neutral);
-        UiImage icon = Disc(loading.Transform, "usernameLoadingIcon", 96f, Center, new Vector2(-150f, -30f), HudPalette.Calm);
+        Disc(loading.Transform, "Track", 96f, Center, new Vector2(-130f, -30f), HudPalette.Neutral);
+        UiImage icon = Disc(loading.Transform, "usernameLoadingIcon", 96f, Center, new Vector2(-130f, -30f), HudPalette.Calm);
         icon.Fill = FillShape.Radial;
         icon.FillFraction = 0.3f;
-        Disc(loading.Transform, "Hole", 60f, Center, new Vector2(-150f, -30f), HudPalette.Card);
-        Label(loading.Transform, "Text", "Checking…", 52f, new Vector2(400f, 90f), Center, new Vector2(110f, -30f), HudPalette.Ink, TextAlign.Left);
+        Disc(loading.Transform, "Hole", 60f, Center, new Vector2(-130f, -30f), HudPalette.Card);
+        Label(loading.Transform, "Text", "Checking…", 52f, new Vector2(400f, 90f), Center, new Vector2(130f, -30f), HudPalette.Ink, TextAlign.Left);
         exchange.usernameLoadingIcon = icon;
         exchange.usernameLoadingPanel = loading;
         loading.Switch(false);

@@ -25,14 +25,14 @@ internal static class ExchangeRowTemplate
         Coin(t, "Coin", 70f, Center, new Vector2(-398f, 0f));
         row.txtCoinCostLeft = Label(t, "txtCoinCostLeft", "0", 50f, new Vector2(170f, 80f), Center, new Vector2(-262f, 0f), HudPalette.Ink, TextAlign.Left);
 
-        SceneObject track = Node(t, "imgBarBG", new Vector2(250f, 34f), Center, new Vector2(-30f, 0f));
+        SceneObject track = Node(t, "imgBarBG", new Vector2(230f, 34f), Center, new Vector2(-50f, 0f));
         row.imgBarBG = Paint(track, HudPalette.NeutralDark, 17f);
         UiImage fill = Paint(Fill(track.Transform, "imgBarFill"), HudPalette.Gold, 17f);
         fill.GradientBottom = HudPalette.GoldDark;
         row.imgBarFill = fill;
 
-        SkinShopBuilder.Gem(t, "Gem", 64f, new Vector2(136f, 0f));
-        row.txtRBXRight = Label(t, "txtRBXRight", "0", 50f, new Vector2(100f, 80f), Center, new Vector2(212f, 0f), HudPalette.Ink, TextAlign.Left);
+        SkinShopBuilder.Gem(t, "Gem", 64f, new Vector2(120f, 0f));
+        row.txtRBXRight = Label(t, "txtRBXRight", "0", 50f, new Vector2(100f, 80f), Center, new Vector2(216f, 0f), HudPalette.Ink, TextAlign.Left);
         row.btnRedeem = Button(t, "btnRedeem", "Redeem", new Vector2(196f, 92f), Center, new Vector2(338f, 0f), HudPalette.Go, HudPalette.GoDark, 40f);
     }
 }
