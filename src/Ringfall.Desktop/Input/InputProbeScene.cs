@@ -119,7 +119,7 @@ public static class InputProbeScene
         fillRect.FillMargin = new Vector2(-16f, -16f);
         UiImage pie = fill.Add<UiImage>();
         pie.Color = Rgba.FromHex("#FF3B5C");
-        pie.CornerRadius = 60f;
+        pie.CornerRadius = 59f; // a full circle, like the game's countdown ring and restart icon
         pie.Fill = FillShape.Radial;
         pie.FillFraction = 0.7f;
     }

@@ -44,6 +44,44 @@ internal sealed class RoundedOutline
         return angle < 0f ? (angle / MathF.Tau) + 1f : angle / MathF.Tau;
     }
 
+    /// <summary>
+    /// How far along the clockwise walk from straight up a point lies, in turns: 0 at the first point, 1 at the
+    /// closing one, never falling on the way. Rounding can put a point at the top a hair left of the centre,
+    /// where the raw angle reads as almost a whole turn; in the first corner such a point is at the start, in the last one at the end.
+    /// </summary>
+    public float SweepTurn(int index)
+    {
+        if (index <= 0)
+        {
+            return 0f;
+        }
+
+        if (index >= Count - 1)
+        {
+            return 1f;
+        }
+
+        float turn = TurnOf(points[index]);
+        if (index < Count / 4 && turn > 0.5f)
+        {
+            return 0f; // the top-right corner's first point
+        }
+
+        return index > Count * 3 / 4 && turn < 0.5f ? 1f : turn; // the top-left corner's last point
+    }
+
+    /// <summary>The last point of the walk that lies before <paramref name="amount"/> of a turn.</summary>
+    public int LastWholePointOf(float amount)
+    {
+        int last = 0;
+        while (last + 1 < Count - 1 && SweepTurn(last + 1) < amount)
+        {
+            last++;
+        }
+
+        return last;
+    }
+
     private void Corner(Vector2 centre, float r, float startDegrees, int segments)
     {
         for (int i = 0; i <= segments; i++)

@@ -58,26 +58,16 @@ internal sealed class ShapePainter
         }
 
         Prepare(x, y, w, h, radius, color, color);
-        int last = 0;
-        while (last + 1 < outline.Count - 1 && outline.TurnOf(outline.Point(last + 1)) < amount)
-        {
-            last++;
-        }
-
+        int last = outline.LastWholePointOf(amount);
         Fan(0, last, -Feather * 0.5f);
         Ring(0, last, -Feather * 0.5f, 1f, Feather * 0.5f, 0f);
 
         // Close the sweep with the piece of edge between the last whole point and the exact cut.
         Vector2 a = outline.Point(last);
         Vector2 b = outline.Point(last + 1);
-        float ta = outline.TurnOf(a);
-        float tb = outline.TurnOf(b);
-        if (tb <= ta)
-        {
-            tb = 1f;
-        }
-
-        float t = Math.Clamp((amount - ta) / (tb - ta), 0f, 1f);
+        float ta = outline.SweepTurn(last);
+        float tb = outline.SweepTurn(last + 1);
+        float t = tb > ta ? Math.Clamp((amount - ta) / (tb - ta), 0f, 1f) : 1f;
         Vector2 cut = Vector2.Lerp(a, b, t);
         Rlgl.CheckRenderBatchLimit(15);
         Rlgl.Begin(DrawMode.Triangles);

@@ -40,4 +40,33 @@ public sealed class WidgetScreenshotTests : IDisposable
         Assert.True(filled.G > 180 && filled.R < 120 && filled.B < 140, $"filled part {filled}");
         Assert.True(track.R > 150 && track.G > 150 && Math.Abs(track.R - track.G) < 40, $"track {track}");
     }
+
+    [NeedsDisplayTheory]
+    [InlineData("450x800")]
+    [InlineData("600x1000")]
+    [InlineData("1280x1024")]
+    [InlineData("1080x1920")]
+    public void A_radial_fill_covers_its_share_of_the_circle_at_every_window_size(string window)
+    {
+        string shot = Path.Combine(folder, "pie.png");
+
+        DesktopProgram.Outcome run = DesktopProgram.Run("--frames", "5", "--scene", "InputProbe", "--window", window, "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        using var picture = new Picture(shot);
+
+        // The probe's countdown pie, 70% swept clockwise from the top: centre 120 units in from the top right
+        // corner of the 1080x1920 canvas, radius 59. Sampled halfway out at several turns.
+        string Sample(float turn)
+        {
+            float angle = turn * MathF.Tau;
+            float x = (960f + (30f * MathF.Sin(angle))) / 1080f;
+            float y = (120f - (30f * MathF.Cos(angle))) / 1920f;
+            Color c = picture.At(x, y);
+            return c.R > 200 && c.G < 120 && c.B < 150 ? "pie" : "gap";
+        }
+
+        string[] seen = [.. new[] { 0.05f, 0.2f, 0.4f, 0.6f, 0.68f, 0.75f, 0.9f, 0.97f }.Select(Sample)];
+        Assert.Equal(["pie", "pie", "pie", "pie", "pie", "gap", "gap", "gap"], seen);
+    }
 }
