@@ -63,6 +63,13 @@ public sealed class UiCanvasLayout
         UiButton? button = Live(sceneObject.Find<UiButton>());
         float pressScale = pressedLook && button is { IsPressed: true } ? UiButton.PressedScale : 1f;
         UiFrame frame = parent.Child(transform, rect, pressScale);
+        if (Live(sceneObject.Find<UiArrangement>()) is { } arrangement)
+        {
+            // Arranging may resize the widget to its content, so its frame is taken again afterwards.
+            arrangement.Arrange(frame.Size);
+            frame = parent.Child(transform, rect, pressScale);
+        }
+
         nodes.Add(new UiNode(
             sceneObject,
             frame.ToScreen(Metrics),

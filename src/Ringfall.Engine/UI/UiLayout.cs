@@ -30,6 +30,14 @@ public static class UiLayout
         }
 
         UiFrame parent = FrameOf(transform.Parent, canvas, metrics);
-        return parent.Child(transform, transform.SceneObject.Find<UiRect>());
+        UiRect? rect = transform.SceneObject.Find<UiRect>();
+        UiFrame frame = parent.Child(transform, rect);
+        if (transform.SceneObject.Find<UiArrangement>() is { Enabled: true } arrangement)
+        {
+            arrangement.Arrange(frame.Size);
+            frame = parent.Child(transform, rect);
+        }
+
+        return frame;
     }
 }
