@@ -20,7 +20,7 @@ public sealed class World
 {
     private static World? current;
     private readonly List<SceneObject> roots = [];
-    private readonly List<SceneObject> all = [];
+    private readonly SceneObjectRegistry all = new();
     private readonly IClock clock;
     private double lastClockSeconds;
     private float physicsAccumulator;
@@ -142,9 +142,10 @@ public sealed class World
 
     public SceneObject? FindObject(string name)
     {
-        foreach (SceneObject sceneObject in all)
+        for (int i = 0; i < all.Count; i++)
         {
-            if (!sceneObject.DestroyRequested && string.Equals(sceneObject.Name, name, StringComparison.Ordinal))
+            SceneObject? sceneObject = all[i];
+            if (sceneObject is not null && !sceneObject.DestroyRequested && string.Equals(sceneObject.Name, name, StringComparison.Ordinal))
             {
                 return sceneObject;
             }
@@ -156,9 +157,10 @@ public sealed class World
     /// <summary>Every live component of type <typeparamref name="T"/>, for rare broadcasts such as app notifications.</summary>
     public void CollectComponents<T>(List<T> results) where T : class
     {
-        foreach (SceneObject sceneObject in all)
+        for (int i = 0; i < all.Count; i++)
         {
-            if (sceneObject.Destroyed || !sceneObject.IsLive)
+            SceneObject? sceneObject = all[i];
+            if (sceneObject is null || sceneObject.Destroyed || !sceneObject.IsLive)
             {
                 continue;
             }

@@ -8,12 +8,16 @@ internal sealed class Lifecycle
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Component> scratch = [];
     private int deferDepth;
+    private long changeStamps;
 
     public TickList<IFrameTick> FrameTicks { get; } = new();
 
     public TickList<IPhysicsTick> PhysicsTicks { get; } = new();
 
     public TickList<ILateTick> LateTicks { get; } = new();
+
+    /// <summary>A number above every one handed out before: transforms stamp their changes with it.</summary>
+    public long NextChangeStamp() => ++changeStamps;
 
     /// <summary>Holds back creation steps until a whole template copy or scene exists.</summary>
     public void BeginDeferred() => deferDepth++;

@@ -9,6 +9,9 @@ public sealed class SceneObject
     internal bool DestroyRequested;
     internal bool Destroyed;
 
+    /// <summary>Where the world's registry keeps this object, for a removal without a search.</summary>
+    internal int RegistrySlot = -1;
+
     public SceneObject(string name, Transform? parent = null)
         : this(World.Current, name, parent)
     {

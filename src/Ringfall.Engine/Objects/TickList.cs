@@ -3,9 +3,12 @@ namespace Ringfall.Engine.Objects;
 /// <summary>
 /// A list that may gain and lose members while it is being walked, without allocating in steady state.
 /// Members added during a walk are first visited on the next walk; removed ones are skipped at once.
+/// Each member's slot is kept beside it, so a removal costs the same however long the list is: the end of a level
+/// takes hundreds of ticking components out at once.
 /// </summary>
 internal sealed class TickList<T> where T : class
 {
+    private readonly Dictionary<T, int> slots = new(64, ReferenceEqualityComparer.Instance);
     private T?[] items = new T?[64];
     private int count;
     private int holes;
@@ -20,20 +23,24 @@ internal sealed class TickList<T> where T : class
             Array.Resize(ref items, items.Length * 2);
         }
 
+        slots[item] = count;
         items[count++] = item;
     }
 
     public void Remove(T item)
     {
-        for (int i = 0; i < count; i++)
+        if (!slots.Remove(item, out int slot))
         {
-            if (ReferenceEquals(items[i], item))
-            {
-                items[i] = null;
-                holes++;
-                Compact();
-                return;
-            }
+            return;
+        }
+
+        items[slot] = null;
+        holes++;
+
+        // Holes are closed after the walk, or once they are half the list: never one copy per removal.
+        if (holes * 2 > count)
+        {
+            Compact();
         }
     }
 
@@ -71,6 +78,11 @@ internal sealed class TickList<T> where T : class
         {
             if (items[read] is { } item)
             {
+                if (write != read)
+                {
+                    slots[item] = write;
+                }
+
                 items[write++] = item;
             }
         }

@@ -10,8 +10,14 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
-    private bool worldDirty = true;
+    private bool localDirty = true;
+
+    // When this transform's own placement or parent last changed, from the world's ever-rising count; the cached
+    // world matrix is good while no stamp on the way to the root is newer than the one it was built at.
+    private long changeStamp;
+    private long worldStamp = -1;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -25,8 +31,26 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    /// <summary>Bumped on every change to this transform or an ancestor; physics uses it to notice moves.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Rises on every change to this transform or an ancestor (the newest change stamp on the way to the root);
+    /// physics uses it to notice moves. A move costs the same however many descendants the transform has.
+    /// </summary>
+    public long Version
+    {
+        get
+        {
+            long newest = changeStamp;
+            for (Transform? p = Parent; p is not null; p = p.Parent)
+            {
+                if (p.changeStamp > newest)
+                {
+                    newest = p.changeStamp;
+                }
+            }
+
+            return newest;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -89,12 +113,18 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty)
+            long version = Version;
+            if (version != worldStamp)
             {
-                Matrix4x4 local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
+                if (localDirty)
+                {
+                    localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                                   Matrix4x4.CreateTranslation(localPosition);
-                worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-                worldDirty = false;
+                    localDirty = false;
+                }
+
+                worldMatrix = Parent is null ? localMatrix : localMatrix * Parent.WorldMatrix;
+                worldStamp = version;
             }
 
             return worldMatrix;
@@ -232,12 +262,8 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        worldDirty = true;
-        Version++;
-        foreach (Transform child in children)
-        {
-            child.MarkDirty();
-        }
+        localDirty = true;
+        changeStamp = SceneObject.World.Lifecycle.NextChangeStamp();
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -81,7 +81,7 @@ internal sealed class BroadPhase
         {
             // Only the transform is read for colliders that did not move: one object per collider, not two.
             ref Entry entry = ref items[i];
-            int version = entry.Transform.Version;
+            long version = entry.Transform.Version;
             if (version == entry.Version && !everyOne)
             {
                 continue;
@@ -221,7 +221,7 @@ internal sealed class BroadPhase
     {
         public Collider Collider;
         public Objects.Transform Transform;
-        public int Version;
+        public long Version;
         public float MinY;
         public float MaxY;
     }

@@ -13,7 +13,7 @@ public abstract class Collider : Component
     internal const float ContactTolerance = 1e-5f;
 
     private Transform? transform;
-    private int poseVersion;
+    private long poseVersion = -1;
     private bool shapeDirty = true;
     private bool isTrigger;
     private bool poseStale;
@@ -130,7 +130,7 @@ public abstract class Collider : Component
     internal bool SyncPose()
     {
         transform ??= Transform;
-        int version = transform.Version;
+        long version = transform.Version;
         if (!shapeDirty && version == poseVersion)
         {
             return false;
