@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Ringfall.Desktop.Rendering;
 
 namespace Ringfall.Desktop.Host;
 
@@ -38,9 +39,18 @@ public static class CommandLine
         var scene = new Option<string?>("--scene") { Description = "Load this scene after start-up (e.g. Demo, RenderCheck)", HelpName = "NAME" };
         var bench = new Option<bool>("--bench-render") { Description = "Measure the renderer's frame time against a bare raylib loop, then quit" };
 
+        var benchPlay = new Option<bool>("--bench-play") { Description = "Let the bot play in the window without a frame-rate cap and print fps and frame times" };
+        var without = new Option<DrawParts>("--bench-without")
+        {
+            Description = "With --bench-play: parts left out of the picture, comma-separated (" + DrawPartsText.Names + ")",
+            HelpName = "PARTS",
+            DefaultValueFactory = static _ => DrawParts.All,
+            CustomParser = ParseWithout,
+        };
+
         var root = new RootCommand("Ringfall: turn the tower, drop the ball through the rings.")
         {
-            dataDir, seed, frames, screenshot, window, headless, autoplay, font, scene, bench,
+            dataDir, seed, frames, screenshot, window, headless, autoplay, font, scene, bench, benchPlay, without,
         };
         root.SetAction(result => host(new HostOptions
         {
@@ -50,10 +60,12 @@ public static class CommandLine
             Screenshot = result.GetValue(screenshot),
             Window = result.GetValue(window),
             Headless = result.GetValue(headless),
-            Autoplay = result.GetValue(autoplay),
             FontPath = result.GetValue(font),
             Scene = result.GetValue(scene),
             BenchRender = result.GetValue(bench),
+            BenchPlay = result.GetValue(benchPlay),
+            Autoplay = result.GetValue(autoplay) || result.GetValue(benchPlay),
+            Parts = result.GetValue(without),
         }));
 
         ParseResult parsed = root.Parse(args);
@@ -90,6 +102,18 @@ public static class CommandLine
             : $"a whole number from {least.ToString(CultureInfo.InvariantCulture)} to {int.MaxValue.ToString(CultureInfo.InvariantCulture)}";
         result.AddError($"{option} needs {range} (got '{text}').");
         return null;
+    }
+
+    private static DrawParts ParseWithout(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (DrawPartsText.TryParseLeftOut(text, out DrawParts parts))
+        {
+            return parts;
+        }
+
+        result.AddError($"--bench-without needs parts from {DrawPartsText.Names} (got '{text}').");
+        return DrawParts.All;
     }
 
     private static WindowSize ParseWindow(ArgumentResult result)

@@ -27,4 +27,10 @@ public sealed record HostOptions
 
     /// <summary>Measure the renderer against a bare raylib loop drawing the same meshes, then quit.</summary>
     public bool BenchRender { get; init; }
+
+    /// <summary>Play the game with the bot in the window, uncapped, and print the frame rate and frame times.</summary>
+    public bool BenchPlay { get; init; }
+
+    /// <summary>What the window draws: everything, except parts the play bench was told to leave out.</summary>
+    public Rendering.DrawParts Parts { get; init; } = Rendering.DrawParts.All;
 }

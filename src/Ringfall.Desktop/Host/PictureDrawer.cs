@@ -11,7 +11,8 @@ namespace Ringfall.Desktop.Host;
 /// Draws one whole window picture: the bars, then the scene and the canvases clipped to the viewport.
 /// Without multisampling the scene goes through a supersampled off-screen picture first.
 /// </summary>
-internal sealed class PictureDrawer(SceneRenderer renderer, FontSet fonts, SupersampledTarget? supersampling) : IDisposable
+internal sealed class PictureDrawer(SceneRenderer renderer, FontSet fonts, SupersampledTarget? supersampling, DrawParts parts = DrawParts.All)
+    : IDisposable
 {
     public void Draw(World world, ViewportRect viewport)
     {
@@ -35,7 +36,11 @@ internal sealed class PictureDrawer(SceneRenderer renderer, FontSet fonts, Super
             renderer.Draw(world, viewport);
         }
 
-        UiDrawer.Draw(world, viewport, fonts);
+        if (parts.HasFlag(DrawParts.Ui))
+        {
+            UiDrawer.Draw(world, viewport, fonts, parts.HasFlag(DrawParts.TextOutlines));
+        }
+
         Raylib.EndScissorMode();
     }
 

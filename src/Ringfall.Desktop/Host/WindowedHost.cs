@@ -19,17 +19,24 @@ namespace Ringfall.Desktop.Host;
 internal sealed class WindowedHost
 {
     private const int DefaultFrameRate = 60;
+    private const int BenchWarmUpFrames = 120;
 
     private readonly HostOptions options;
+    private readonly FrameTimes? frameTimes;
     private ViewportRect viewport;
-    private int appliedFrameRate;
+    private int appliedFrameRate = -1;
 
-    private WindowedHost(HostOptions options) => this.options = options;
+    private WindowedHost(HostOptions options)
+    {
+        this.options = options;
+        frameTimes = options.BenchPlay ? new FrameTimes(BenchWarmUpFrames) : null;
+    }
 
     public static int Run(HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        bool multisample = options.Parts.HasFlag(DrawParts.Multisampling);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
         WindowSize size = options.Window.AtLeastMinimum();
         if (size != options.Window)
         {
@@ -60,8 +67,8 @@ internal sealed class WindowedHost
     private int Loop()
     {
         using FontSet fonts = FontSet.Load(options.FontPath);
-        using var renderer = new SceneRenderer();
-        using var picture = new PictureDrawer(renderer, fonts, SmoothEdges());
+        using var renderer = new SceneRenderer { Parts = options.Parts };
+        using var picture = new PictureDrawer(renderer, fonts, SmoothEdges(options.Parts), options.Parts);
         UpdateViewport();
         World? started = GameStartup.CreateWorld(options, viewport);
         if (started is null)
@@ -77,6 +84,7 @@ internal sealed class WindowedHost
             Raylib.BeginDrawing();
             picture.Draw(world, viewport);
             Raylib.EndDrawing();
+            frameTimes?.Presented();
         };
 
         var clock = Stopwatch.StartNew();
@@ -119,6 +127,7 @@ internal sealed class WindowedHost
     /// <summary>Takes the screenshot of the final state, then tells the game it is closing.</summary>
     private void Finish(World world, PictureDrawer picture, Action notify)
     {
+        frameTimes?.Report(DrawPartsText.LeftOut(options.Parts));
         if (options.Screenshot is { } path)
         {
             Raylib.BeginDrawing();
@@ -130,9 +139,9 @@ internal sealed class WindowedHost
         notify();
     }
 
-    private static SupersampledTarget? SmoothEdges()
+    private static SupersampledTarget? SmoothEdges(DrawParts parts)
     {
-        if (MultisampleProbe.WindowIsMultisampled())
+        if (!parts.HasFlag(DrawParts.Supersampling) || MultisampleProbe.WindowIsMultisampled())
         {
             return null;
         }
@@ -148,7 +157,7 @@ internal sealed class WindowedHost
 
     private void ApplyFrameRate(World world)
     {
-        int wanted = world.Time.FrameRateGoal > 0 ? world.Time.FrameRateGoal : DefaultFrameRate;
+        int wanted = options.BenchPlay ? 0 : world.Time.FrameRateGoal > 0 ? world.Time.FrameRateGoal : DefaultFrameRate;
         if (wanted != appliedFrameRate)
         {
             Raylib.SetTargetFPS(wanted);

@@ -25,6 +25,9 @@ internal sealed unsafe class MeshPass : IDisposable
         plainTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
+    /// <summary>False draws every surface in its flat colour (the play bench's measure of the lighting).</summary>
+    public bool Lit { get; set; } = true;
+
     public void Draw(in DrawItem item)
     {
         Apply(item.Material.Color, item.Material.Unlit, item.Material.Texture);
@@ -51,7 +54,7 @@ internal sealed unsafe class MeshPass : IDisposable
 
     private void Apply(Rgba color, bool unlit, string? texture)
     {
-        shader.SetUnlit(unlit);
+        shader.SetUnlit(unlit || !Lit);
         MaterialMap* albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
         albedo->Color = ColorConvert.ToRay(color);
         albedo->Texture = texture is not null && textures.Get(texture) is { } image ? image : plainTexture;

@@ -32,6 +32,17 @@ public sealed class SceneRenderer : IDisposable
         collector = new SceneCollector(meshes);
     }
 
+    /// <summary>What is drawn; all of it in the game, less for the play bench.</summary>
+    public DrawParts Parts
+    {
+        get;
+        init
+        {
+            field = value;
+            pass.Lit = value.HasFlag(DrawParts.Lighting);
+        }
+    } = DrawParts.All;
+
     /// <summary>Draws the scene; call between BeginDrawing and EndDrawing with the full-window 2D state active.</summary>
     public void Draw(World world, ViewportRect viewport) =>
         Draw(world, viewport, new Size(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
@@ -41,7 +52,11 @@ public sealed class SceneRenderer : IDisposable
     {
         collector.Collect(world);
         Rgba clear = collector.Camera?.ClearColor ?? new Rgba(0.1f, 0.1f, 0.12f);
-        BackgroundPainter.Paint(viewport, collector.Background?.Sprite, clear, textures);
+        if (Parts.HasFlag(DrawParts.Background))
+        {
+            BackgroundPainter.Paint(viewport, collector.Background?.Sprite, clear, textures);
+        }
+
         if (collector.Camera is not { } camera)
         {
             return;
@@ -53,13 +68,21 @@ public sealed class SceneRenderer : IDisposable
         SetLights(world, view);
 
         Rlgl.SetCullFace(CullOutwardFaces);
-        for (int i = 0; i < collector.Opaque.Count; i++)
+        for (int i = 0; i < collector.Opaque.Count && Parts.HasFlag(DrawParts.Solids); i++)
         {
             pass.Draw(collector.Opaque[i]);
         }
 
-        DrawTransparent();
-        DrawParticles(view);
+        if (Parts.HasFlag(DrawParts.Glass))
+        {
+            DrawTransparent();
+        }
+
+        if (Parts.HasFlag(DrawParts.Particles))
+        {
+            DrawParticles(view);
+        }
+
         End3D(target);
     }
 

@@ -19,8 +19,9 @@ public static class UiDrawer
     private static readonly UiCanvasLayout Layout = new();
     private static readonly WidgetPainter Painter = new();
 
-    public static void Draw(World world, ViewportRect viewport, FontSet fonts)
+    public static void Draw(World world, ViewportRect viewport, FontSet fonts, bool textOutlines = true)
     {
+        Painter.TextOutlines = textOutlines;
         Canvas.CollectLive(world, Canvases);
         if (Canvases.Count == 0)
         {

@@ -15,6 +15,9 @@ internal sealed class WidgetPainter
     private readonly TextPainter text = new();
     private readonly TextFieldPainter fields;
     private readonly TextureCache sprites = new();
+
+    /// <summary>False leaves out the outlines of labels (the play bench's measure of them).</summary>
+    public bool TextOutlines { get; set; } = true;
     private UiTint[] tints = new UiTint[32];
 
     public WidgetPainter() => fields = new TextFieldPainter(shapes, text);
@@ -167,7 +170,7 @@ internal sealed class WidgetPainter
                 text.Draw(fonts, line, at + shadowOffset, size, shadow);
             }
 
-            if (outlineWidth > 0f)
+            if (outlineWidth > 0f && TextOutlines)
             {
                 DrawOutline(fonts, line, at, size, outlineWidth, outline);
             }

@@ -1,4 +1,5 @@
 using Ringfall.Desktop.Host;
+using Ringfall.Desktop.Rendering;
 
 namespace Ringfall.Desktop.Tests.Host;
 
@@ -10,6 +11,7 @@ public sealed class CommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--seed", "many")]
     [InlineData("--no-such-option")]
+    [InlineData("--bench-play", "--bench-without", "glass,shadows")]
     public void Bad_arguments_end_with_the_usage_and_exit_code_2_without_starting(params string[] args)
     {
         bool started = false;
@@ -104,5 +106,22 @@ public sealed class CommandLineTests
 
         Assert.Equal(new HostOptions(), seen);
         Assert.Equal(new WindowSize(540, 960), seen!.Window);
+    }
+
+    [Theory]
+    [InlineData("glass", DrawParts.All & ~DrawParts.Glass)]
+    [InlineData(" Glass , particles,ui", DrawParts.All & ~(DrawParts.Glass | DrawParts.Particles | DrawParts.Ui))]
+    [InlineData("multisampling,supersampling", DrawParts.All & ~(DrawParts.Multisampling | DrawParts.Supersampling))]
+    public void The_play_bench_plays_with_the_bot_and_leaves_out_the_named_parts(string without, DrawParts expected)
+    {
+        HostOptions? seen = null;
+
+        CommandLine.Run(["--bench-play", "--bench-without", without], options =>
+        {
+            seen = options;
+            return 0;
+        });
+
+        Assert.Equal(new HostOptions { BenchPlay = true, Autoplay = true, Parts = expected }, seen);
     }
 }

@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ringfall.Engine;
+using Ringfall.Engine.Logging;
+using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Timing;
+using Ringfall.Game;
+using Ringfall.Game.PlatformServices;
+
+namespace Ringfall.Bench;
+
+/// <summary>
+/// The whole game played headless by the bot for a fixed number of simulated 60 Hz frames, with a save file in a
+/// fresh folder: time per frame (mean and percentiles), the level builds (each the frame that loaded a level), and
+/// the memory allocated and the gen-0 collections in the frames between level builds. Adverts answer at once, so a
+/// seed and a frame count give the same run on any machine.
+/// Run: dotnet run -c Release --project bench/Ringfall.Bench -- play [--frames N] [--seed N] [--runs N] [--alloc-types]
+/// </summary>
+public static class PlayReport
+{
+    private const float FrameTime = 1f / 60f;
+    private const int WarmUpFrames = 600;
+
+    public static int Run(string[] args)
+    {
+        int frames = IntArg(args, "--frames", 60_000);
+        int seed = IntArg(args, "--seed", 7);
+        int runs = IntArg(args, "--runs", 1);
+        using AllocationSampler? sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
+        Log.SilenceConsole();
+        var perFrame = new List<double>();
+        var cpuPerFrame = new List<double>();
+        for (int run = 0; run < runs; run++)
+        {
+            PlayResult result = PlayOnce(frames, seed, sampler);
+            perFrame.Add(result.MeanMicroseconds);
+            cpuPerFrame.Add(result.CpuMicroseconds);
+            result.Print();
+        }
+
+        if (sampler is not null)
+        {
+            Console.WriteLine("allocation samples between builds (about one per 100 KB), by type:");
+            foreach ((string type, int count) in sampler.Counts.OrderByDescending(pair => pair.Value).Take(25))
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {count,6}  {type}"));
+            }
+        }
+
+        if (runs > 1)
+        {
+            perFrame.Sort();
+            cpuPerFrame.Sort();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"over {runs} runs: min {perFrame[0]:F2} us/frame, median {perFrame[runs / 2]:F2} us/frame; thread CPU min {cpuPerFrame[0]:F2}, median {cpuPerFrame[runs / 2]:F2} us/frame"));
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB"));
+        return 0;
+    }
+
+    private static PlayResult PlayOnce(int frames, int seed, AllocationSampler? sampler)
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), "ringfall-play-" + Environment.ProcessId);
+        if (Directory.Exists(dataDir))
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+
+        Directory.CreateDirectory(dataDir);
+        PreferenceStore.Current = PreferenceStore.Open(dataDir);
+        var world = new World(new ManualClock());
+        world.Random.Reseed(seed);
+        GameBoot.Start(world, new GameOptions { Autoplay = true, Seed = seed, DataDir = dataDir });
+        AdsSetup.Settings = AdsSetup.Settings with { LoadDelaySeconds = 0 };
+        AdsSetup.Service = new Ringfall.Game.PlatformServices.HouseAds.HouseAdService(AdsSetup.Settings);
+        int loads = 0;
+        world.Scenes.Loaded += _ =>
+        {
+            loads++;
+            if (sampler is not null)
+            {
+                sampler.Paused = true;
+            }
+        };
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            world.RunFrame(FrameTime);
+        }
+
+        var result = new PlayResult(frames);
+        double cpuStart = ThreadCpu.Seconds();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            int loadsBefore = loads;
+            if (sampler is not null)
+            {
+                sampler.Paused = false;
+            }
+
+            int gen0Before = GC.CollectionCount(0);
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            world.RunFrame(FrameTime);
+            long t1 = Stopwatch.GetTimestamp();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            int gen0 = GC.CollectionCount(0) - gen0Before;
+            result.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds, loads != loadsBefore, bytes, gen0);
+        }
+
+        result.TotalSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        result.CpuSeconds = ThreadCpu.Seconds() - cpuStart;
+        world.App.NotifyFocus(false);
+        world.App.NotifyPause(true);
+        world.App.NotifyQuit();
+        Directory.Delete(dataDir, recursive: true);
+        return result;
+    }
+
+    private static int IntArg(string[] args, string name, int fallback)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : fallback;
+    }
+
+    private sealed class PlayResult(int frames)
+    {
+        private readonly List<double> frameMicros = new(frames);
+        private readonly List<double> buildMicros = [];
+        private long steadyBytes;
+        private int steadyFrames;
+        private int steadyGen0;
+        private int buildGen0;
+        private int framesWithBytes;
+
+        public double TotalSeconds { get; set; }
+
+        /// <summary>CPU time of the playing thread alone: steadier than the clock on a busy machine.</summary>
+        public double CpuSeconds { get; set; }
+
+        public double CpuMicroseconds => CpuSeconds * 1e6 / frameMicros.Count;
+
+        public double MeanMicroseconds => TotalSeconds * 1e6 / frameMicros.Count;
+
+        public void Add(double micros, bool built, long bytes, int gen0)
+        {
+            frameMicros.Add(micros);
+            if (built)
+            {
+                buildMicros.Add(micros);
+                buildGen0 += gen0;
+                return;
+            }
+
+            steadyFrames++;
+            steadyBytes += bytes;
+            steadyGen0 += gen0;
+            if (bytes > 0)
+            {
+                framesWithBytes++;
+            }
+        }
+
+        public void Print()
+        {
+            frameMicros.Sort();
+            buildMicros.Sort();
+            CultureInfo c = CultureInfo.InvariantCulture;
+            Console.WriteLine(string.Create(c,
+                $"{frameMicros.Count} frames in {TotalSeconds:F2} s: {MeanMicroseconds:F2} us/frame, {16_666.7 / MeanMicroseconds:F0}x real time, thread CPU {CpuMicroseconds:F2} us/frame; " +
+                $"p50 {At(frameMicros, 0.5):F1} p99 {At(frameMicros, 0.99):F1} max {frameMicros[^1]:F0} us"));
+            Console.WriteLine(string.Create(c,
+                $"level builds: {buildMicros.Count}, median {At(buildMicros, 0.5) / 1000:F2} ms, p90 {At(buildMicros, 0.9) / 1000:F2} ms, worst {At(buildMicros, 1) / 1000:F2} ms, gen-0 collections {buildGen0}"));
+            Console.WriteLine(string.Create(c,
+                $"between builds: {steadyFrames} frames, {steadyBytes} B allocated ({(double)steadyBytes / Math.Max(1, steadyFrames):F1} B/frame, {framesWithBytes} frames allocating), gen-0 collections {steadyGen0}"));
+        }
+
+        private static double At(List<double> sorted, double q) =>
+            sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
+    }
+}
