@@ -5,7 +5,6 @@ using Ringfall.Game.Content;
 using Ringfall.Game.Content.Demo;
 using Ringfall.Game.Content.Scenes;
 using Ringfall.Game.PlatformServices;
-using Ringfall.Game.PlatformServices.HouseAds;
 using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game;

@@ -3,7 +3,8 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
 using Ringfall.Game.Content.Skins;
-using static Ringfall.Game.Screens.HudWidgets;
+using Ringfall.Game.Widgets;
+using static Ringfall.Game.Widgets.HudWidgets;
 
 namespace Ringfall.Game.Screens;
 

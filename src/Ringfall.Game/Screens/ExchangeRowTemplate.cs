@@ -2,7 +2,8 @@ using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.UI;
-using static Ringfall.Game.Screens.HudWidgets;
+using Ringfall.Game.Widgets;
+using static Ringfall.Game.Widgets.HudWidgets;
 
 namespace Ringfall.Game.Screens;
 

@@ -4,7 +4,8 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
-using static Ringfall.Game.Screens.HudWidgets;
+using Ringfall.Game.Widgets;
+using static Ringfall.Game.Widgets.HudWidgets;
 
 namespace Ringfall.Game.Screens;
 

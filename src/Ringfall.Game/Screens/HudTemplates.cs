@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Widgets;
 
 namespace Ringfall.Game.Screens;
 

@@ -3,7 +3,7 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.UI;
-using Ringfall.Game.Screens;
+using Ringfall.Game.Widgets;
 
 namespace Ringfall.Game.PlatformServices.HouseAds;
 

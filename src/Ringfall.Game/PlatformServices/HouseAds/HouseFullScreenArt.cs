@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
-using Ringfall.Game.Screens;
+using Ringfall.Game.Widgets;
 
 namespace Ringfall.Game.PlatformServices.HouseAds;
 

@@ -1,3 +1,4 @@
+using Ringfall.Game.Content.Scenes;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlatformServices.HouseAds;
 

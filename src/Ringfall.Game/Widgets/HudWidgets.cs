@@ -3,7 +3,7 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Game.Screens;
+namespace Ringfall.Game.Widgets;
 
 /// <summary>
 /// Small makers for the HUD's widgets in its house style: rounded shapes with a darker lower edge and a soft

@@ -1,6 +1,6 @@
 using Ringfall.Engine.Maths;
 
-namespace Ringfall.Game.Screens;
+namespace Ringfall.Game.Widgets;
 
 /// <summary>The HUD's colours, kept in one place so every panel and button reads as one family.</summary>
 public static class HudPalette

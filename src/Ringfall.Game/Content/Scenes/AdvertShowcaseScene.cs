@@ -1,8 +1,10 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Objects;
 using Ringfall.Game.Content.Demo;
+using Ringfall.Game.PlatformServices;
+using Ringfall.Game.PlatformServices.HouseAds;
 
-namespace Ringfall.Game.PlatformServices.HouseAds;
+namespace Ringfall.Game.Content.Scenes;
 
 /// <summary>
 /// A developer's scene for looking at the house adverts in the window (--scene Adverts): the demonstration tower
