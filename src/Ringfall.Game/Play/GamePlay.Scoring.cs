@@ -19,7 +19,10 @@ public sealed partial class GamePlay
     /// <summary>Perfect breaks in a row.</summary>
     public int m_PerfectNum;
 
-    /// <summary>Splash marks placed since the level began; every lift returns them to their pools.</summary>
+    /// <summary>
+    /// The splash marks of this level that still exist, each once; every lift returns them to their pools. A pool
+    /// hands the same copy out again and destroys its oldest when full, so this never holds more than the pools do.
+    /// </summary>
     public List<SceneObject> PintaiLizi = [];
 
     public void NormalUp()
@@ -114,7 +117,17 @@ public sealed partial class GamePlay
         mark.Transform.SetParent(m_RotateTransform, keepWorldPose: true);
         mark.Transform.Position = new Vector3(p.X, p.Y + BallShadow.shadowTempPos.Y, p.Z);
         mark.Transform.Rotation = Euler.ToRotation(0f, World.Random.Range(0, 360), 0f);
-        PintaiLizi.Add(mark);
+        RememberMark(mark);
+    }
+
+    private void RememberMark(SceneObject mark)
+    {
+        // A reused copy is listed already; a copy the pool destroyed to make room is gone for good.
+        PintaiLizi.RemoveAll(static listed => !listed.Alive());
+        if (!PintaiLizi.Contains(mark))
+        {
+            PintaiLizi.Add(mark);
+        }
     }
 
     private static void LaunchCoinFrom(Transform? from)

@@ -69,6 +69,30 @@ public sealed class BallTests : IDisposable
         Assert.Equal(PlayTemplates.RingHalfThickness + 0.02f, mark.Transform.Position.Y, 3);
     }
 
+    [Fact]
+    public void The_splash_list_holds_each_live_mark_once_however_long_the_ball_bounces()
+    {
+        // Marks that stay up make the pool evict its oldest; marks hidden by a lift are handed out again.
+        for (int bounce = 0; bounce < 70; bounce++)
+        {
+            BallOver(120f);
+            Touch(Part(world.Top, "Solid"));
+            world.World.RunFrame(0.02f);
+            if (bounce % 25 == 24)
+            {
+                foreach (SceneObject mark in world.Play.PintaiLizi)
+                {
+                    mark.Switch(false);
+                }
+            }
+        }
+
+        List<SceneObject> listed = world.Play.PintaiLizi;
+        Assert.InRange(listed.Count, 1, 20);
+        Assert.All(listed, static mark => Assert.True(mark.Alive()));
+        Assert.Equal(listed.Count, listed.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(0f, false, true)]
     [InlineData(14f, false, false)]
