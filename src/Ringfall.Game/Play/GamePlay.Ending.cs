@@ -13,7 +13,7 @@ public sealed partial class GamePlay
     /// <summary>The obstacle that killed the ball.</summary>
     public SceneObject? col;
 
-    private static string Human(int levelIndex) => (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+    private static string Human(int levelIndex) => SaturatingMath.Add(levelIndex, 1).ToString(CultureInfo.InvariantCulture);
 
     public IEnumerator<Wait> RewardWin()
     {
@@ -28,11 +28,11 @@ public sealed partial class GamePlay
     {
         Global.canShowSign = true;
         int level = PlayerManager.Instance.player.CurrentLevel;
-        Ads.Instance.OnLevelCompleted(level + 1);
+        Ads.Instance.OnLevelCompleted(SaturatingMath.Add(level, 1));
         if (!m_Reward)
         {
             EventRecord.Instance.EventSet("levelfinish", Human(level));
-            PlayerManager.Instance.CurrentLevel = level + 1;
+            PlayerManager.Instance.CurrentLevel = SaturatingMath.Add(level, 1); // the last level is played again, never wrapped
             PrefsSaver.ForceSave();
         }
         else

@@ -112,7 +112,7 @@ public sealed partial class GamePlay : Component, IFrameTick
         }
 
         Player player = PlayerManager.Instance.player;
-        m_GameView.Init(player.Coins, 0, player.CurrentLevel, player.CurrentLevel + 1, true);
+        m_GameView.Init(player.Coins, 0, player.CurrentLevel, SaturatingMath.Add(player.CurrentLevel, 1), true);
         targetPos = Transform.Position;
         m_GameView.UpdateScore(Global.score);
     }

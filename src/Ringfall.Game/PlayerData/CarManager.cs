@@ -70,7 +70,9 @@ public sealed class CarManager
             return id;
         }
 
+        // Corrected in the store too, so the next commit mends the file and the warning is not repeated every start.
         Log.Warning("Stored " + CURRENT_CAR + " " + id.ToString(CultureInfo.InvariantCulture) + " is not a skin; using skin 0.");
+        PrefStore.SetInt(CURRENT_CAR, 0);
         return 0;
     }
 

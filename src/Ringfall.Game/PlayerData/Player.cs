@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Ringfall.Engine.Logging;
 
 namespace Ringfall.Game.PlayerData;
 
@@ -48,8 +50,25 @@ public sealed class Player
 
         rateShowed = PrefStore.GetBool(STR_SHOW_RATE, false);
         removeAds = PrefStore.GetBool(REMOVE_ADS, false);
-        currentLevel = PrefStore.GetInt(CURRENT_LEVEL, 0);
+        currentLevel = StoredLevel();
         username = PrefStore.GetString(STR_USERNAME, string.Empty);
+    }
+
+    /// <summary>
+    /// The game only ever stores 0 and up; a level below that comes from a damaged or edited save. It is played as
+    /// level 1, and the store is corrected so the next commit mends the file and the warning does not come back.
+    /// </summary>
+    private static int StoredLevel()
+    {
+        int level = PrefStore.GetInt(CURRENT_LEVEL, 0);
+        if (level >= 0)
+        {
+            return level;
+        }
+
+        Log.Warning("Stored " + CURRENT_LEVEL + " " + level.ToString(CultureInfo.InvariantCulture) + " is below 0; playing level 1.");
+        PrefStore.SetInt(CURRENT_LEVEL, 0);
+        return 0;
     }
 
     public int Coins

@@ -68,8 +68,8 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         txtCoins.Text = coins.ToString(CultureInfo.InvariantCulture);
         txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
         imgProgress.FillFraction = 0f;
-        txtCurrentLevel.Text = (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-        txtNextLevel.Text = (nextLevel + 1).ToString(CultureInfo.InvariantCulture);
+        txtCurrentLevel.Text = SaturatingMath.Add(currentLevel, 1).ToString(CultureInfo.InvariantCulture);
+        txtNextLevel.Text = SaturatingMath.Add(nextLevel, 1).ToString(CultureInfo.InvariantCulture);
         Info.Switch(show);
     }
 
@@ -253,7 +253,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         Global.canShowSign = true;
         Global.score = 0;
         World.Scenes.Load("Level");
-        string level = (PlayerManager.Instance.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        string level = SaturatingMath.Add(PlayerManager.Instance.CurrentLevel, 1).ToString(CultureInfo.InvariantCulture);
         EventRecord.Instance.EventSet("replay", level);
     }
 

@@ -165,6 +165,31 @@ public sealed class TowerTests
     }
 
     [Fact]
+    public void A_win_on_the_last_level_number_stays_there_instead_of_wrapping()
+    {
+        using var world = new PlayWorld(tier: 3);
+        for (int id = 1; id < CarManager.CarCount; id++)
+        {
+            CarManager.Instance.cars[id].Locked = false;
+        }
+
+        CarManager.Instance.SetNextCar();
+        PlayerManager.Instance.CurrentLevel = int.MaxValue;
+        world.Load("Level");
+        Assert.Equal("2147483647", world.Hud.txtCurrentLevel.Text);
+        Assert.Equal("2147483647", world.Hud.txtNextLevel.Text);
+        for (int i = 0; i < 3; i++)
+        {
+            world.Play.Up();
+        }
+
+        world.Run(2.6f);
+
+        Assert.Equal(int.MaxValue, PlayerManager.Instance.CurrentLevel);
+        Assert.Contains("levelfinish 2147483647", world.Events);
+    }
+
+    [Fact]
     public void The_progress_bar_follows_the_rings_left_after_each_lift()
     {
         using PlayWorld world = PlayWorld.Level(tier: 10);

@@ -78,6 +78,12 @@ public sealed class CarManagerTests : FreshGameState
         (LogLevel level, string message) = Assert.Single(Logs.Lines);
         Assert.Equal(LogLevel.Warning, level);
         Assert.Contains("CURRENT_CAR", message, StringComparison.Ordinal);
+
+        // The store is mended, so the next commit corrects the file and the next start is quiet.
+        Assert.Equal(0, Store.GetInt("CURRENT_CAR"));
+        CarManager.ResetForTests();
+        _ = CarManager.Instance;
+        Assert.Single(Logs.Lines);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Ringfall.Engine.Logging;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.Tests.TestSupport;
 
@@ -21,6 +23,24 @@ public sealed class PlayerManagerTests : FreshGameState
         Assert.False(manager.RateShowed);
         Assert.False(manager.RemoveAds);
         Assert.Equal(0, Store.CommitCount);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void A_stored_level_below_0_is_played_as_level_1_with_one_warning_and_mended(int stored)
+    {
+        Store.SetInt("CURRENT_LEVEL", stored);
+
+        Assert.Equal(0, PlayerManager.Instance.CurrentLevel);
+        Assert.Equal(0, Store.GetInt("CURRENT_LEVEL"));
+        Assert.Equal(
+            [(LogLevel.Warning, $"Stored CURRENT_LEVEL {stored.ToString(CultureInfo.InvariantCulture)} is below 0; playing level 1.")],
+            Logs.Lines);
+
+        Relaunch();
+        Assert.Equal(0, PlayerManager.Instance.CurrentLevel);
+        Assert.Single(Logs.Lines);
     }
 
     [Fact]
