@@ -126,10 +126,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
                 }
 
                 float from = Euler.ShortestTurn(ballAngle, AngleOf(collider.Transform.Position));
-                // The obstacle moves from ball + from to ball + from + turn; it crosses the ball when that interval holds 0.
-                float end = from + turn;
-                bool crosses = (from <= 0f && end >= 0f) || (from >= 0f && end <= 0f) || MathF.Abs(from) < 12f;
-                if (crosses)
+                if (Passes(from, turn) || MathF.Abs(from) < 12f)
                 {
                     walls += isWall ? 1 : 0;
                     spikes += isSpike ? 1 : 0;
@@ -140,5 +137,17 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
         }
 
         return (walls, spikes);
+    }
+
+    /// <summary>
+    /// Whether an obstacle <paramref name="from"/> degrees from the ball passes under it while the tower turns by
+    /// <paramref name="turn"/>: the way it travels, from + 0 to from + turn, holds the ball's angle 0 or, on a
+    /// turn the long way round, 360 or -360.
+    /// </summary>
+    internal static bool Passes(float from, float turn)
+    {
+        float low = MathF.Min(from, from + turn);
+        float high = MathF.Max(from, from + turn);
+        return MathF.Floor(high / 360f) * 360f >= low;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Physics;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Templates;
 
@@ -61,6 +62,11 @@ public sealed partial class SpawnLevel6
         Vector3 lockPosition = ring.m_locked.Position;
         foreach (Transform point in ring.SpawnPoints)
         {
+            if (NearAWall(ring, point))
+            {
+                continue;
+            }
+
             float distance = Vector3.Distance(point.Position, lockPosition);
             if (distance < best)
             {
@@ -81,6 +87,23 @@ public sealed partial class SpawnLevel6
 
         ring.SpwanObjects.Add(Place(Play.LockedObj, ring.m_locked, Vector3.Zero));
         ring.locked = true;
+    }
+
+    /// <summary>
+    /// A button beside a wall cannot be pressed: the ball lands on the wall's top instead, and the ring would never
+    /// open. The button keeps <see cref="ButtonWallClearance"/> degrees from every wall this ring was given.
+    /// </summary>
+    private static bool NearAWall(PlatformObj ring, Transform point)
+    {
+        foreach (SceneObject placed in ring.SpwanObjects)
+        {
+            if (placed.Alive() && placed.Layer == Layers.Walls && Angle(placed.Transform.Forward, point.Forward) < ButtonWallClearance)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void SpawnCoins(List<Transform> lst)

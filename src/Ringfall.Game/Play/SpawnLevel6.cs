@@ -15,6 +15,7 @@ namespace Ringfall.Game.Play;
 public sealed partial class SpawnLevel6 : ISpawn
 {
     private const float SafeAngle = 30f;
+    private const float ButtonWallClearance = 20f;
     private readonly List<MeshRenderer> renderers = [];
 
     // A cluster's split of the spawn points, kept between clusters so a lift inside a contact allocates no lists.

@@ -2,6 +2,8 @@ using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
+using Ringfall.Engine.Templates;
+using Ringfall.Game.Content.Rings;
 using Ringfall.Game.Play;
 
 namespace Ringfall.Game.Tests.Play;
@@ -189,6 +191,35 @@ public sealed class ObstacleLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_button_never_stands_beside_the_wall_of_its_ring()
+    {
+        // The game's own lockable rings, with clusters that use up the points near the lock.
+        int both = 0;
+        Template[] lockable = [.. RingRecipes.Normal.Where(static r => r.CanLock).Select(RingTemplates.Normal)];
+        for (int seed = 0; seed < 600; seed++)
+        {
+            GameRandom.Reseed(seed);
+            SceneObject copy = lockable[seed % lockable.Length].Copy(world.Play.m_RotateTransform);
+            copy.Transform.Rotation = Euler.ToRotation(0f, 5f * GameRandom.Range(0, 72), 0f);
+            PlatformObj ring = copy.Find<PlatformObj>()!;
+            LayOut(ring, new SpawnLevel6(3, 3, false, true, false, true));
+            foreach (Transform wall in HoldersOf(ring, "Wall"))
+            {
+                foreach (Transform button in HoldersOf(ring, "AnNui"))
+                {
+                    both++;
+                    float apart = SpawnLevel6.Angle(wall.Forward, button.Forward);
+                    Assert.True(apart >= 20f, $"seed {seed}: the button stands {apart} degrees from the wall");
+                }
+            }
+
+            ring.SceneObject.Destroy();
+        }
+
+        Assert.True(both > 20, $"only {both} rings had both a wall and a lock");
+    }
+
+    [Fact]
     public void A_lock_puts_its_button_on_the_nearest_free_point_and_the_press_clears_the_ring_but_not_its_coins()
     {
         int seed = Enumerable.Range(0, 1000).First(s =>
@@ -208,7 +239,9 @@ public sealed class ObstacleLayoutTests : IDisposable
         Transform buttonPoint = Assert.Single(HoldersOf(ring, "AnNui"));
         Assert.DoesNotContain(buttonPoint, ring.SpawnPoints);
         float buttonDistance = Vector3.Distance(buttonPoint.Position, ring.m_locked.Position);
-        Assert.All(ring.SpawnPoints, p => Assert.True(Vector3.Distance(p.Position, ring.m_locked.Position) >= buttonDistance));
+        Assert.All(
+            ring.SpawnPoints.Where(p => !HoldersOf(ring, "Wall").Any(w => SpawnLevel6.Angle(w.Forward, p.Forward) < 20f)),
+            p => Assert.True(Vector3.Distance(p.Position, ring.m_locked.Position) >= buttonDistance));
         SceneObject lockVisual = Assert.Single(ring.m_locked.Children).SceneObject;
         Assert.Contains(lockVisual, ring.SpwanObjects);
 
