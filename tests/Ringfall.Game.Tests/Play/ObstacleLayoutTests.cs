@@ -198,9 +198,9 @@ public sealed class ObstacleLayoutTests : IDisposable
         Template[] lockable = [.. RingRecipes.Normal.Where(static r => r.CanLock).Select(RingTemplates.Normal)];
         for (int seed = 0; seed < 600; seed++)
         {
-            GameRandom.Reseed(seed);
+            world.World.Random.Reseed(seed);
             SceneObject copy = lockable[seed % lockable.Length].Copy(world.Play.m_RotateTransform);
-            copy.Transform.Rotation = Euler.ToRotation(0f, 5f * GameRandom.Range(0, 72), 0f);
+            copy.Transform.Rotation = Euler.ToRotation(0f, 5f * world.World.Random.Range(0, 72), 0f);
             PlatformObj ring = copy.Find<PlatformObj>()!;
             LayOut(ring, new SpawnLevel6(3, 3, false, true, false, true));
             foreach (Transform wall in HoldersOf(ring, "Wall"))
