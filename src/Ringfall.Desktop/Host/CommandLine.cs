@@ -48,9 +48,17 @@ public static class CommandLine
             CustomParser = ParseWithout,
         };
 
+        var smoothing = new Option<EdgeSmoothing>("--smoothing")
+        {
+            Description = "How edges are smoothed: pass (default), multisample, supersample or off",
+            HelpName = "KIND",
+            DefaultValueFactory = static _ => EdgeSmoothing.Pass,
+            CustomParser = ParseSmoothing,
+        };
+
         var root = new RootCommand("Ringfall: turn the tower, drop the ball through the rings.")
         {
-            dataDir, seed, frames, screenshot, window, headless, autoplay, font, scene, bench, benchPlay, without,
+            dataDir, seed, frames, screenshot, window, headless, autoplay, font, scene, bench, benchPlay, without, smoothing,
         };
         root.SetAction(result => host(new HostOptions
         {
@@ -66,6 +74,7 @@ public static class CommandLine
             BenchPlay = result.GetValue(benchPlay),
             Autoplay = result.GetValue(autoplay) || result.GetValue(benchPlay),
             Parts = result.GetValue(without),
+            Smoothing = result.GetValue(smoothing),
         }));
 
         ParseResult parsed = root.Parse(args);
@@ -102,6 +111,18 @@ public static class CommandLine
             : $"a whole number from {least.ToString(CultureInfo.InvariantCulture)} to {int.MaxValue.ToString(CultureInfo.InvariantCulture)}";
         result.AddError($"{option} needs {range} (got '{text}').");
         return null;
+    }
+
+    private static EdgeSmoothing ParseSmoothing(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (Enum.TryParse(text, ignoreCase: true, out EdgeSmoothing kind) && Enum.IsDefined(kind) && !char.IsDigit(text.FirstOrDefault()))
+        {
+            return kind;
+        }
+
+        result.AddError($"--smoothing needs pass, multisample, supersample or off (got '{text}').");
+        return EdgeSmoothing.Pass;
     }
 
     private static DrawParts ParseWithout(ArgumentResult result)

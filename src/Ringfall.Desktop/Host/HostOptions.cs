@@ -31,6 +31,9 @@ public sealed record HostOptions
     /// <summary>Play the game with the bot in the window, uncapped, and print the frame rate and frame times.</summary>
     public bool BenchPlay { get; init; }
 
+    /// <summary>How the window smooths the edges of the 3D picture.</summary>
+    public Rendering.EdgeSmoothing Smoothing { get; init; } = Rendering.EdgeSmoothing.Pass;
+
     /// <summary>What the window draws: everything, except parts the play bench was told to leave out.</summary>
     public Rendering.DrawParts Parts { get; init; } = Rendering.DrawParts.All;
 }

@@ -35,7 +35,7 @@ internal sealed class WindowedHost
     public static int Run(HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        bool multisample = options.Parts.HasFlag(DrawParts.Multisampling);
+        bool multisample = options.Smoothing == EdgeSmoothing.Multisample;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
         WindowSize size = options.Window.AtLeastMinimum();
         if (size != options.Window)
@@ -68,7 +68,7 @@ internal sealed class WindowedHost
     {
         using FontSet fonts = FontSet.Load(options.FontPath);
         using var renderer = new SceneRenderer { Parts = options.Parts };
-        using var picture = new PictureDrawer(renderer, fonts, SmoothEdges(options.Parts), options.Parts);
+        using var picture = new PictureDrawer(renderer, fonts, SmoothEdges(options.Smoothing), options.Parts);
         UpdateViewport();
         World? started = GameStartup.CreateWorld(options, viewport);
         if (started is null)
@@ -127,7 +127,7 @@ internal sealed class WindowedHost
     /// <summary>Takes the screenshot of the final state, then tells the game it is closing.</summary>
     private void Finish(World world, PictureDrawer picture, Action notify)
     {
-        frameTimes?.Report(DrawPartsText.LeftOut(options.Parts));
+        frameTimes?.Report(DrawPartsText.LeftOut(options.Parts) + ", edges: " + options.Smoothing.ToString().ToLowerInvariant());
         if (options.Screenshot is { } path)
         {
             Raylib.BeginDrawing();
@@ -139,15 +139,22 @@ internal sealed class WindowedHost
         notify();
     }
 
-    private static SupersampledTarget? SmoothEdges(DrawParts parts)
+    private static SupersampledTarget? SmoothEdges(EdgeSmoothing smoothing)
     {
-        if (!parts.HasFlag(DrawParts.Supersampling) || MultisampleProbe.WindowIsMultisampled())
+        switch (smoothing)
         {
-            return null;
+            case EdgeSmoothing.Off:
+                return null;
+            case EdgeSmoothing.Pass:
+                return new SupersampledTarget(1);
+            case EdgeSmoothing.Multisample when MultisampleProbe.WindowIsMultisampled():
+                return null;
+            case EdgeSmoothing.Multisample:
+                Log.Info("No multisampling in this window; smoothing edges by drawing the scene at twice the size.");
+                return new SupersampledTarget(2);
+            default:
+                return new SupersampledTarget(2);
         }
-
-        Log.Info("No multisampling in this window; smoothing edges by drawing the scene at twice the size.");
-        return new SupersampledTarget();
     }
 
     private void UpdateViewport()

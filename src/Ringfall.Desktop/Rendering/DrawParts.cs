@@ -15,7 +15,5 @@ public enum DrawParts
     Lighting = 16,
     Ui = 32,
     TextOutlines = 64,
-    Multisampling = 128,
-    Supersampling = 256,
-    All = Background | Solids | Glass | Particles | Lighting | Ui | TextOutlines | Multisampling | Supersampling,
+    All = Background | Solids | Glass | Particles | Lighting | Ui | TextOutlines,
 }

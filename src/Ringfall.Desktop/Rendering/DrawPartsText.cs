@@ -3,7 +3,7 @@ namespace Ringfall.Desktop.Rendering;
 /// <summary>Reads the play bench's list of parts to leave out, such as "glass,particles".</summary>
 public static class DrawPartsText
 {
-    public const string Names = "background, solids, glass, particles, lighting, ui, text-outlines, multisampling, supersampling";
+    public const string Names = "background, solids, glass, particles, lighting, ui, text-outlines";
 
     /// <summary>All parts less the named ones; false on an unknown name.</summary>
     public static bool TryParseLeftOut(string text, out DrawParts parts)
@@ -20,8 +20,6 @@ public static class DrawPartsText
                 "lighting" => DrawParts.Lighting,
                 "ui" => DrawParts.Ui,
                 "text-outlines" => DrawParts.TextOutlines,
-                "multisampling" => DrawParts.Multisampling,
-                "supersampling" => DrawParts.Supersampling,
                 _ => null,
             };
             if (part is not { } known)

@@ -4,20 +4,23 @@ using Ringfall.Desktop.Window;
 namespace Ringfall.Desktop.Rendering;
 
 /// <summary>
-/// Smooth edges where the window has no multisampling: the scene is drawn into an off-screen picture twice
-/// the viewport's size each way, then shrunk into the viewport with bilinear filtering (each pixel the average
-/// of four).
+/// Smooth edges without multisampling: the scene is drawn into an off-screen picture, then copied into the
+/// viewport. At <see cref="Factor"/> 2 the picture is twice the viewport's size each way and is shrunk with
+/// bilinear filtering (each pixel the average of four); at 1 it is the viewport's size and an edge-smoothing pass
+/// softens the stair-steps as it is copied, at a fraction of the cost.
 /// </summary>
-internal sealed class SupersampledTarget : IDisposable
+internal sealed class SupersampledTarget(int factor = 1) : IDisposable
 {
-    public const int Factor = 2;
-
+    private readonly EdgeSmoothingShader? smoothing = factor == 1 ? new EdgeSmoothingShader() : null;
     private RenderTexture2D target;
     private int width;
     private int height;
 
     /// <summary>The viewport as seen inside the off-screen picture.</summary>
     public ViewportRect Inner => new(0, 0, width, height);
+
+    /// <summary>Pixels of the off-screen picture per viewport pixel, each way.</summary>
+    public int Factor { get; } = factor;
 
     public void Begin(ViewportRect viewport)
     {
@@ -27,9 +30,10 @@ internal sealed class SupersampledTarget : IDisposable
         {
             Release();
             target = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(target.Texture, Factor > 1 ? TextureFilter.Bilinear : TextureFilter.Point);
             width = w;
             height = h;
+            smoothing?.SetPictureSize(w, h);
         }
 
         Raylib.BeginTextureMode(target);
@@ -48,12 +52,27 @@ internal sealed class SupersampledTarget : IDisposable
         var destination = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        bool smooth = smoothing is { IsUsable: true };
+        if (smooth)
+        {
+            Raylib.BeginShaderMode(smoothing!.Shader);
+        }
+
         Raylib.DrawTexturePro(target.Texture, source, destination, System.Numerics.Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
+        if (smooth)
+        {
+            Raylib.EndShaderMode();
+        }
+
         Rlgl.EnableColorBlend();
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        smoothing?.Dispose();
+    }
 
     private void Release()
     {

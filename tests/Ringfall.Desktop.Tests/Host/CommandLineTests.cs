@@ -12,6 +12,8 @@ public sealed class CommandLineTests
     [InlineData("--seed", "many")]
     [InlineData("--no-such-option")]
     [InlineData("--bench-play", "--bench-without", "glass,shadows")]
+    [InlineData("--smoothing", "blurry")]
+    [InlineData("--smoothing", "1")]
     public void Bad_arguments_end_with_the_usage_and_exit_code_2_without_starting(params string[] args)
     {
         bool started = false;
@@ -111,7 +113,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("glass", DrawParts.All & ~DrawParts.Glass)]
     [InlineData(" Glass , particles,ui", DrawParts.All & ~(DrawParts.Glass | DrawParts.Particles | DrawParts.Ui))]
-    [InlineData("multisampling,supersampling", DrawParts.All & ~(DrawParts.Multisampling | DrawParts.Supersampling))]
+    [InlineData("text-outlines,lighting", DrawParts.All & ~(DrawParts.TextOutlines | DrawParts.Lighting))]
     public void The_play_bench_plays_with_the_bot_and_leaves_out_the_named_parts(string without, DrawParts expected)
     {
         HostOptions? seen = null;
@@ -123,5 +125,23 @@ public sealed class CommandLineTests
         });
 
         Assert.Equal(new HostOptions { BenchPlay = true, Autoplay = true, Parts = expected }, seen);
+    }
+
+    [Theory]
+    [InlineData("pass", EdgeSmoothing.Pass)]
+    [InlineData("Multisample", EdgeSmoothing.Multisample)]
+    [InlineData("supersample", EdgeSmoothing.Supersample)]
+    [InlineData("off", EdgeSmoothing.Off)]
+    public void Edge_smoothing_is_chosen_by_name(string name, EdgeSmoothing expected)
+    {
+        HostOptions? seen = null;
+
+        CommandLine.Run(["--smoothing", name], options =>
+        {
+            seen = options;
+            return 0;
+        });
+
+        Assert.Equal(new HostOptions { Smoothing = expected }, seen);
     }
 }
