@@ -25,9 +25,12 @@ public sealed class World
     private double lastClockSeconds;
     private float physicsAccumulator;
 
-    public World(IClock? clock = null)
+    /// <param name="clock">What the frame loop reads its time from; real time when null.</param>
+    /// <param name="wallClock">The date and time of day the game reads; the device's when null.</param>
+    public World(IClock? clock = null, IWallClock? wallClock = null)
     {
         this.clock = clock ?? new SystemClock();
+        WallClock = wallClock ?? new SystemWallClock();
         lastClockSeconds = this.clock.Seconds;
         Scenes = new SceneRegistry(this);
         Physics = new PhysicsScene(this);
@@ -40,6 +43,9 @@ public sealed class World
     public static bool HasCurrent => current is not null;
 
     public GameTime Time { get; } = new();
+
+    /// <summary>The local date and time of day: what calendars (the daily sign-in) and the spacing of saves go by.</summary>
+    public IWallClock WallClock { get; }
 
     public RoutineRunner Routines { get; } = new();
 
@@ -78,16 +84,26 @@ public sealed class World
 
     public void MakeCurrent() => current = this;
 
-    /// <summary>Reads the clock and runs one frame with the time that passed since the last one.</summary>
+    /// <summary>Reads the world's clock and runs one frame with the time that passed since the previous frame.</summary>
     public void RunFrame()
     {
         double now = clock.Seconds;
         float elapsed = (float)(now - lastClockSeconds);
         lastClockSeconds = now;
-        RunFrame(elapsed);
+        Step(elapsed);
     }
 
+    /// <summary>
+    /// Runs one frame of the given length, whatever the clock says; the next <see cref="RunFrame()"/> counts from
+    /// here. Hosts use it for a first frame whose start-up time should not count.
+    /// </summary>
     public void RunFrame(float unscaledSeconds)
+    {
+        lastClockSeconds = clock.Seconds;
+        Step(unscaledSeconds);
+    }
+
+    private void Step(float unscaledSeconds)
     {
         Time.BeginFrame(unscaledSeconds);
         Routines.BeginFrame();

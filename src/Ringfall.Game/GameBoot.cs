@@ -5,6 +5,7 @@ using Ringfall.Game.Content;
 using Ringfall.Game.Content.Demo;
 using Ringfall.Game.Content.Scenes;
 using Ringfall.Game.PlatformServices;
+using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game;
@@ -16,6 +17,8 @@ public static class GameBoot
     public static bool Start(World world, GameOptions options)
     {
         // The ad-unit identifiers and the house service's behaviour are deployment settings beside the save file.
+        AdsSetup.Seed = options.Seed;
+        PrefsSaver.UseClock(world.WallClock);
         if (options.DataDir.Length > 0)
         {
             AdsSetup.LoadSettings(options.DataDir);

@@ -33,7 +33,7 @@ public static class CommandLine
             DefaultValueFactory = static _ => WindowSize.Default,
             CustomParser = ParseWindow,
         };
-        var headless = new Option<bool>("--headless") { Description = "Run without a window, on a simulated 60 fps clock, as fast as possible" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, on a simulated 60 fps clock and date, as fast as possible" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
         var font = new Option<string?>("--font") { Description = "TrueType font file for the texts", HelpName = "FILE" };
         var scene = new Option<string?>("--scene") { Description = "Load this scene after start-up (e.g. Demo, RenderCheck)", HelpName = "NAME" };

@@ -2,6 +2,7 @@ using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Timing;
 using Ringfall.Game;
 using Ringfall.Game.Content.Demo;
 
@@ -10,8 +11,11 @@ namespace Ringfall.Desktop.Host;
 /// <summary>Makes the world, the data folder and the random seed, and starts the game in it.</summary>
 internal static class GameStartup
 {
-    /// <summary>The world with the game started in it, or null when the data folder or the game's content is unusable (already logged).</summary>
-    public static World? CreateWorld(HostOptions options, ViewportRect viewport)
+    /// <summary>
+    /// The world with the game started in it, running on the host's clocks, or null when the data folder or the
+    /// game's content is unusable (already logged).
+    /// </summary>
+    public static World? CreateWorld(HostOptions options, ViewportRect viewport, IClock clock, IWallClock wallClock)
     {
         if (!DataFolder.TryResolve(options.DataDir, out string dataDir, out string problem))
         {
@@ -23,7 +27,7 @@ internal static class GameStartup
         PreferenceStore.Current = PreferenceStore.Open(dataDir);
         int seed = options.Seed ?? Environment.TickCount;
 
-        var world = new World();
+        var world = new World(clock, wallClock);
         world.Random.Reseed(seed);
         viewport.CopyTo(world.Viewport);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);

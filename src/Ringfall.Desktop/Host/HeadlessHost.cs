@@ -2,13 +2,21 @@ using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Timing;
 
 namespace Ringfall.Desktop.Host;
 
-/// <summary>The game without a window: 60 simulated frames per second, run as fast as the machine allows.</summary>
+/// <summary>
+/// The game without a window: 60 simulated frames per second, run as fast as the machine allows. Everything the game
+/// times goes by the simulated clock, the date and time of day too, so a seed and a number of frames give the same
+/// run on every machine and every day.
+/// </summary>
 internal static class HeadlessHost
 {
     private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The date a headless run starts on: late enough in a month that a fresh save's daily sign-in is due.</summary>
+    public static readonly DateTimeOffset SimulatedStart = new(2026, 6, 20, 10, 0, 0, TimeSpan.Zero);
 
     public static int Run(HostOptions options)
     {
@@ -18,16 +26,12 @@ internal static class HeadlessHost
             Log.Warning("--screenshot needs a window; no picture is written in headless mode.");
         }
 
-        World? started = GameStartup.CreateWorld(options, viewport);
-
+        var clock = new ManualClock();
+        World? started = GameStartup.CreateWorld(options, viewport, clock, new SimulatedWallClock(SimulatedStart, clock));
         if (started is null)
-
         {
-
             return 1;
-
         }
-
 
         World world = started;
         var stop = false;
@@ -39,7 +43,8 @@ internal static class HeadlessHost
 
         for (long frame = 0; ; frame++)
         {
-            world.RunFrame(FrameSeconds);
+            clock.Advance(FrameSeconds);
+            world.RunFrame();
             if (world.App.QuitRequested)
             {
                 world.App.NotifyQuit();

@@ -15,7 +15,7 @@ public sealed record HostOptions
 
     public WindowSize Window { get; init; } = WindowSize.Default;
 
-    /// <summary>No window: a simulated 60 frames per second clock, run as fast as possible.</summary>
+    /// <summary>No window: a simulated 60 frames per second clock (and date), run as fast as possible.</summary>
     public bool Headless { get; init; }
 
     public bool Autoplay { get; init; }

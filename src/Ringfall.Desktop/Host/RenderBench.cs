@@ -6,6 +6,7 @@ using Ringfall.Desktop.Text;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Timing;
 using Ringfall.Game.Content.Demo;
 
 namespace Ringfall.Desktop.Host;
@@ -47,7 +48,9 @@ internal static class RenderBench
         using FontSet fonts = FontSet.Load(options.FontPath);
         using var renderer = new SceneRenderer();
         using var picture = new PictureDrawer(renderer, fonts, null);
-        World? started = GameStartup.CreateWorld(options, viewport);
+        // Simulated time, as headless: every run plays the same frames, so runs compare.
+        var clock = new ManualClock();
+        World? started = GameStartup.CreateWorld(options, viewport, clock, new SimulatedWallClock(HeadlessHost.SimulatedStart, clock));
         if (started is null)
         {
             return 1;

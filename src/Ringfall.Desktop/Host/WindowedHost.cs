@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Ringfall.Desktop.Audio;
 using Ringfall.Desktop.Input;
@@ -8,6 +7,7 @@ using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Timing;
 
 namespace Ringfall.Desktop.Host;
 
@@ -70,7 +70,7 @@ internal sealed class WindowedHost
         using var renderer = new SceneRenderer { Parts = options.Parts };
         using var picture = new PictureDrawer(renderer, fonts, SmoothEdges(options.Smoothing), options.Parts);
         UpdateViewport();
-        World? started = GameStartup.CreateWorld(options, viewport);
+        World? started = GameStartup.CreateWorld(options, viewport, new SystemClock(), new SystemWallClock());
         if (started is null)
         {
             return 1;
@@ -87,8 +87,6 @@ internal sealed class WindowedHost
             frameTimes?.Presented();
         };
 
-        var clock = Stopwatch.StartNew();
-        double last = clock.Elapsed.TotalSeconds;
         for (long frame = 0; ; frame++)
         {
             if (Raylib.WindowShouldClose())
@@ -106,9 +104,14 @@ internal sealed class WindowedHost
             UpdateViewport();
             viewport.CopyTo(world.Viewport);
             ApplyFrameRate(world);
-            double now = clock.Elapsed.TotalSeconds;
-            world.RunFrame(frame == 0 ? 1f / DefaultFrameRate : (float)(now - last));
-            last = now;
+            if (frame == 0)
+            {
+                world.RunFrame(1f / DefaultFrameRate); // the start-up's loading time is not play time
+            }
+            else
+            {
+                world.RunFrame();
+            }
 
             if (world.App.QuitRequested)
             {

@@ -47,7 +47,7 @@ public static class DesktopInput
         {
             TypingKeys.Drain();
             bool focused = Raylib.IsWindowFocused();
-            Keys.Advance(focused ? DragDirection() : 0, Raylib.GetFrameTime(), size, mouseDown);
+            Keys.Advance(focused ? DragDirection() : 0, world.Time.RealDeltaTime, size, mouseDown);
             if (KeyPresses.PressedOnce(KeyboardKey.Escape))
             {
                 KeyboardInput.Press(EditKey.Escape);

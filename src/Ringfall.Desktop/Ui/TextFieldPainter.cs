@@ -65,7 +65,7 @@ internal sealed class TextFieldPainter(ShapePainter shapes, TextPainter text)
     /// <summary>Blinks, restarting solid on every edit or caret move so the caret is seen where it went.</summary>
     private bool CaretVisible(UiTextInput field)
     {
-        double now = Raylib.GetTime();
+        double now = field.World.Time.RealTime;
         if (!ReferenceEquals(field, blinkFor) || field.EditVersion != blinkVersion)
         {
             blinkFor = field;

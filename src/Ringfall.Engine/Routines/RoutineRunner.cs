@@ -26,13 +26,14 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time, unless its owner is gone by then.</summary>
-    public DelayedCall Delay(float seconds, Action action, SceneObject? owner = null)
-    {
-        var call = new DelayedCall(seconds, action, owner);
-        delayed.Add(call);
-        delayedThisFrame++;
-        return call;
-    }
+    public DelayedCall Delay(float seconds, Action action, SceneObject? owner = null) => Add(new DelayedCall(seconds, action, owner, onRealTime: false));
+
+    /// <summary>
+    /// Calls <paramref name="action"/> after <paramref name="seconds"/> of real time, which runs on while the game's
+    /// time stands still (a pop-up, a full-screen advert). Any length is safe: an infinite one never calls.
+    /// </summary>
+    public DelayedCall DelayOnRealTime(double seconds, Action action, SceneObject? owner = null) =>
+        Add(new DelayedCall(seconds, action, owner, onRealTime: true));
 
     /// <summary>Called as a frame begins: what was started between frames counts its time from this frame on.</summary>
     internal void BeginFrame()
@@ -64,10 +65,17 @@ public sealed class RoutineRunner
         delayedThisFrame = 0;
         for (int i = 0; i < delayedEnd; i++)
         {
-            delayed[i].Tick(gameDelta);
+            delayed[i].Tick(gameDelta, realDelta);
         }
 
         delayed.RemoveAll(static d => d.Done);
+    }
+
+    private DelayedCall Add(DelayedCall call)
+    {
+        delayed.Add(call);
+        delayedThisFrame++;
+        return call;
     }
 
     internal void StopOwnedBy(SceneObject sceneObject)

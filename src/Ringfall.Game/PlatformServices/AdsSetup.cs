@@ -7,12 +7,24 @@ namespace Ringfall.Game.PlatformServices;
 public static class AdsSetup
 {
     private static IAdvertService? service;
+    private static int? seed;
 
     public static AdSettings Settings { get; set; } = AdSettings.Default;
 
+    /// <summary>The seed of the house service's fill and failure draws: the game's seed, so a seed repeats a run.</summary>
+    public static int? Seed
+    {
+        get => seed;
+        set
+        {
+            seed = value;
+            service = null;
+        }
+    }
+
     public static IAdvertService Service
     {
-        get => service ??= new HouseAds.HouseAdService(Settings);
+        get => service ??= new HouseAds.HouseAdService(Settings, Seed);
         set => service = value;
     }
 
@@ -26,6 +38,7 @@ public static class AdsSetup
     internal static void ResetForTests()
     {
         Settings = AdSettings.Default;
+        seed = null;
         service = null;
     }
 }

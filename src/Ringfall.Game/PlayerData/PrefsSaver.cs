@@ -1,4 +1,5 @@
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Timing;
 
 namespace Ringfall.Game.PlayerData;
 
@@ -7,24 +8,25 @@ namespace Ringfall.Game.PlayerData;
 /// spaced at least <see cref="MinSecondsBetween"/> apart; a forced request, or the
 /// <see cref="MaxPendingWrites"/>th request since the last commit, commits at once. A request that does not
 /// commit stays counted and is carried out by the next one that does: nothing retries it on a timer.
+/// The spacing goes by the wall clock of the world the game was started in (<see cref="UseClock"/>).
 /// </summary>
 public static class PrefsSaver
 {
     public const int MaxPendingWrites = 30;
     public const double MinSecondsBetween = 2.0;
 
-    private static readonly Func<DateTime> SystemUtcNow = static () => DateTime.UtcNow;
-
     // The smallest date makes the first request of a run commit.
     private static DateTime _lastSaveUtc = DateTime.MinValue;
     private static int _pendingWrites;
 
-    /// <summary>The clock the pacing reads; tests set exact times here.</summary>
-    internal static Func<DateTime> UtcNow { get; set; } = SystemUtcNow;
+    private static IWallClock clock = new SystemWallClock();
 
     internal static int PendingWrites => _pendingWrites;
 
     internal static DateTime LastSaveUtc => _lastSaveUtc;
+
+    /// <summary>Paces saves by <paramref name="wallClock"/>: the game's boot hands over its world's clock.</summary>
+    public static void UseClock(IWallClock wallClock) => clock = wallClock;
 
     public static void ForceSave() => RequestSave(true);
 
@@ -56,6 +58,8 @@ public static class PrefsSaver
     {
         _lastSaveUtc = DateTime.MinValue;
         _pendingWrites = 0;
-        UtcNow = SystemUtcNow;
+        clock = new SystemWallClock();
     }
+
+    private static DateTime UtcNow() => clock.Now.UtcDateTime;
 }

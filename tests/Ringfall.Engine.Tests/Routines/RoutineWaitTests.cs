@@ -17,6 +17,8 @@ public sealed class RoutineWaitTests
         { "game", 3f, 0.1f, 30 },
         { "real", 0.3f, 0.1f, 3 },
         { "real", 2f, 1f / 60f, 120 },
+        { "game", float.PositiveInfinity, 0.25f, -1 }, // a wait without end never resumes, rather than at once
+        { "real", float.PositiveInfinity, 0.25f, -1 },
     };
 
     [Theory]

@@ -61,22 +61,4 @@ public sealed class AdsBannerTests : AdsTestBase
         Assert.False(ads.HoldsRewarded);
         Assert.True(ads.HoldsInterstitial);
     }
-
-    [Fact]
-    public void Loads_answer_later_from_a_background_timer_on_the_main_thread()
-    {
-        Ads ads = StartAds(Instant with { LoadDelaySeconds = 0.05 });
-        Assert.False(ads.HoldsInterstitial);
-
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!(ads.HoldsInterstitial && ads.HoldsRewarded && ads.HoldsBanner) && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(10);
-            Frames(1);
-        }
-
-        Assert.True(ads.HoldsInterstitial && ads.HoldsRewarded);
-        Assert.NotNull(Shown("HouseAdBanner"));
-        Assert.True(waited.Elapsed >= TimeSpan.FromSeconds(0.04));
-    }
 }

@@ -1,4 +1,7 @@
+using Ringfall.Engine;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Timing;
+using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.Tests.TestSupport;
 
@@ -55,7 +58,7 @@ public sealed class PrefsSaverTests : FreshGameState
     [Fact]
     public void A_failure_is_logged_and_the_request_stays_counted()
     {
-        PrefsSaver.UtcNow = () => throw new InvalidOperationException("clock broke");
+        PrefsSaver.UseClock(new BrokenClock());
 
         PrefsSaver.RequestSave(true);
 
@@ -64,8 +67,34 @@ public sealed class PrefsSaverTests : FreshGameState
         Assert.Equal(DateTime.MinValue, PrefsSaver.LastSaveUtc);
         Assert.Equal([(LogLevel.Warning, "PrefsSaver.RequestSave exception: clock broke")], Logs.Lines);
 
-        PrefsSaver.UtcNow = () => Now;
+        PrefsSaver.UseClock(Clock);
         PrefsSaver.RequestSave(false);
         Assert.Equal(1, Store.CommitCount);
+    }
+
+    [Fact]
+    public void A_started_game_paces_its_saves_by_its_world_s_wall_clock()
+    {
+        var wall = new ManualWallClock(new DateTimeOffset(2026, 6, 20, 10, 0, 0, TimeSpan.FromHours(2)));
+        var world = new World(new ManualClock(), wall);
+        Assert.True(GameBoot.Start(world, new GameOptions()));
+        PrefsSaver.ForceSave();
+        int commits = Store.CommitCount;
+
+        Now = T0.AddDays(1); // the test's own clock is no longer the one that counts
+        PrefsSaver.RequestSave(false);
+        wall.Advance(TimeSpan.FromSeconds(1.5));
+        PrefsSaver.RequestSave(false);
+        wall.Advance(TimeSpan.FromSeconds(0.5));
+        PrefsSaver.RequestSave(false);
+
+        Assert.Equal(commits + 1, Store.CommitCount);
+        Assert.Equal(new DateTime(2026, 6, 20, 8, 0, 2, DateTimeKind.Utc), PrefsSaver.LastSaveUtc);
+        Global.Instacne = null;
+    }
+
+    private sealed class BrokenClock : IWallClock
+    {
+        public DateTimeOffset Now => throw new InvalidOperationException("clock broke");
     }
 }

@@ -4,6 +4,7 @@ using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
+using Ringfall.Engine.Timing;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
@@ -25,8 +26,7 @@ public class FreshGameState : IDisposable
         Store = new PreferenceStore();
         PreferenceStore.Current = Store;
         ResetSingletons();
-        Now = T0;
-        PrefsSaver.UtcNow = () => Now;
+        PrefsSaver.UseClock(Clock);
         Logs = new CaptureLogSink();
     }
 
@@ -34,8 +34,15 @@ public class FreshGameState : IDisposable
 
     public CaptureLogSink Logs { get; }
 
-    /// <summary>The time the save pacing sees.</summary>
-    public DateTime Now { get; set; }
+    /// <summary>The wall clock the save pacing reads.</summary>
+    public ManualWallClock Clock { get; } = new(new DateTimeOffset(T0));
+
+    /// <summary>The time the save pacing sees, in UTC.</summary>
+    public DateTime Now
+    {
+        get => Clock.Now.UtcDateTime;
+        set => Clock.Now = new DateTimeOffset(value);
+    }
 
     /// <summary>A relaunch on the same storage: the profile and catalogue are built again from the store.</summary>
     public void Relaunch(PreferenceStore? store = null)
@@ -43,7 +50,7 @@ public class FreshGameState : IDisposable
         Store = store ?? Store;
         PreferenceStore.Current = Store;
         ResetSingletons();
-        PrefsSaver.UtcNow = () => Now;
+        PrefsSaver.UseClock(Clock);
     }
 
     public void Dispose()

@@ -5,9 +5,9 @@ namespace Ringfall.Game.PlatformServices.HouseAds;
 
 /// <summary>
 /// A local advertising service for the desktop, where there is no phone advertising service: it shows the game's
-/// own house adverts, drawn with the UI widgets above everything else. Loads answer after a short delay on a
-/// background timer, succeed or fail by the fill rates of the settings, and every answer and event reaches the
-/// game through the main-thread queue, as a phone service's callbacks must.
+/// own house adverts, drawn with the UI widgets above everything else. Loads answer after a short delay of real time,
+/// succeed or fail by the fill rates of the settings (drawn from a seeded source, so a seed repeats a run), and
+/// every answer and event reaches the game through the main-thread queue, as a phone service's callbacks must.
 /// </summary>
 public sealed class HouseAdService : IAdvertService
 {
@@ -80,17 +80,21 @@ public sealed class HouseAdService : IAdvertService
     /// <summary>Runs <paramref name="work"/> on the main thread at the start of the next frame.</summary>
     internal static void Post(Action work) => World.Current.MainThread.Post(work);
 
-    /// <summary>Runs <paramref name="work"/> on the main thread once the load delay has passed on a background timer.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> on the main thread once the load delay has passed. The delay is counted on the
+    /// world's real time, so it runs on under a pause, and a run on a simulated clock answers on the same frame every
+    /// time. A delay too long to ever end (or not a number) leaves the load unanswered, as a service that never replies.
+    /// </summary>
     internal void PostLater(Action work)
     {
         World world = World.Current;
-        if (Settings.LoadDelaySeconds <= 0)
+        double delay = Settings.LoadDelaySeconds;
+        if (delay <= 0)
         {
             world.MainThread.Post(work);
             return;
         }
 
-        _ = Task.Delay(TimeSpan.FromSeconds(Settings.LoadDelaySeconds))
-            .ContinueWith(_ => world.MainThread.Post(work), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        world.Routines.DelayOnRealTime(delay, () => world.MainThread.Post(work));
     }
 }
