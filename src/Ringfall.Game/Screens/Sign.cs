@@ -40,9 +40,6 @@ public sealed class Sign : Component
     internal UiButton btnClose = null!;
     internal SceneObject[] geted = [];
 
-    /// <summary>The device's local wall clock; the one place the sign-in reads the time.</summary>
-    public static Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;
-
     public void OnBtnSign(int i)
     {
         if (!canSign)
@@ -66,7 +63,7 @@ public sealed class Sign : Component
     public void UpdatePanel()
     {
         // Strictly more than a day of elapsed time; a clock set back gives a negative span, so nothing is due.
-        bool due = (LocalClock() - lastSign).TotalDays > 1.0 && signNum < StepCount;
+        bool due = (LocalNow() - lastSign).TotalDays > 1.0 && signNum < StepCount;
         if (!due)
         {
             canSign = false;
@@ -95,7 +92,7 @@ public sealed class Sign : Component
     /// <summary>Records a sign-in now. The keys wait for the next commit of the store.</summary>
     public void SignUpdate()
     {
-        lastSign = LocalClock();
+        lastSign = LocalNow();
         signNum++;
         PrefStore.SetInt(SIGNNUM, signNum);
         PrefStore.SetInt(Year, lastSign.Year);
@@ -117,9 +114,12 @@ public sealed class Sign : Component
         btnClose.AddListener(Close);
     }
 
+    /// <summary>The local date and time of the world's wall clock: the one place the sign-in reads the time.</summary>
+    private DateTime LocalNow() => World.WallClock.Now.DateTime;
+
     private DateTime StoredLastSign()
     {
-        DateTime now = LocalClock();
+        DateTime now = LocalNow();
         int year = PrefStore.GetInt(Year, now.Year);
         int month = PrefStore.GetInt(Month, now.Month);
         int day = PrefStore.GetInt(Day, DefaultDay);

@@ -29,7 +29,8 @@ internal sealed class PlayWorld : IDisposable
 
     private readonly FreshGameState state = new();
 
-    public PlayWorld(int tier = 12, int seed = 1, List<LevelMessage>? table = null, int rewardTier = 4)
+    /// <param name="wallClock">The date and time the world reads; the save pacing's test clock when null.</param>
+    public PlayWorld(int tier = 12, int seed = 1, List<LevelMessage>? table = null, int rewardTier = 4, IWallClock? wallClock = null)
     {
         Tier = tier;
         RewardTier = rewardTier;
@@ -37,7 +38,7 @@ internal sealed class PlayWorld : IDisposable
         Global.Instacne = null;
         Global.score = 0;
         Global.canShowSign = false;
-        World = new World(new ManualClock());
+        World = new World(new ManualClock(), wallClock ?? state.Clock);
         World.Random.Reseed(seed);
         RegisterContent();
         World.Scenes.Register("Level", w => BuildScene(w, reward: false));

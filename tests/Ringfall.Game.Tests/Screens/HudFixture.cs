@@ -31,7 +31,7 @@ public class HudFixture : FreshGameState
 
     public HudFixture()
     {
-        World = new World(new ManualClock());
+        World = new World(new ManualClock(), Clock);
         HudTemplates.Register();
         Resources.Register(PoolManager.PoolConfigName, PoolConfig);
         World.Scenes.Register("Level", _ => { });

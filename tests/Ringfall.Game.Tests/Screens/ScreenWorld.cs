@@ -1,4 +1,5 @@
 using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Timing;
 using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.Screens;
@@ -14,10 +15,10 @@ internal sealed class ScreenWorld : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ringfall-screens-" + Guid.NewGuid().ToString("N"));
 
-    public ScreenWorld()
+    public ScreenWorld(IWallClock? wallClock = null)
     {
         Directory.CreateDirectory(folder);
-        Play = new PlayWorld(tier: 6);
+        Play = new PlayWorld(tier: 6, wallClock: wallClock);
         Store = new PreferenceStore(Path.Combine(folder, PreferenceStore.FileName));
         PreferenceStore.Current = Store;
     }
@@ -40,9 +41,9 @@ internal sealed class ScreenWorld : IDisposable
     public List<string> Events => Play.Events;
 
     /// <summary>A level scene started on a save file holding what <paramref name="saved"/> writes.</summary>
-    public static ScreenWorld Level(Action<PreferenceStore>? saved = null, bool signWanted = false)
+    public static ScreenWorld Level(Action<PreferenceStore>? saved = null, bool signWanted = false, IWallClock? wallClock = null)
     {
-        var world = new ScreenWorld();
+        var world = new ScreenWorld(wallClock);
         saved?.Invoke(world.Store);
         world.Store.Commit();
         Global.canShowSign = signWanted;

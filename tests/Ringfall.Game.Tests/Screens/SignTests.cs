@@ -1,21 +1,25 @@
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Timing;
 using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Tests.Screens;
 
-public sealed class SignTests : IDisposable
+public sealed class SignTests
 {
-    private static readonly DateTime LastSign = new(2026, 3, 9, 10, 0, 0, DateTimeKind.Local);
-    private readonly Func<DateTime> clock = Sign.LocalClock;
-    private DateTime now = LastSign.AddDays(2);
+    private static readonly DateTime LastSign = new(2026, 3, 9, 10, 0, 0, DateTimeKind.Unspecified);
 
-    public SignTests() => Sign.LocalClock = () => now;
+    /// <summary>The world's wall clock, an hour east of UTC: the sign-in goes by the local reading.</summary>
+    private readonly ManualWallClock clock = new(new DateTimeOffset(LastSign.AddDays(2), TimeSpan.FromHours(1)));
 
-    public void Dispose() => Sign.LocalClock = clock;
+    private DateTime Now
+    {
+        get => clock.Now.DateTime;
+        set => clock.Now = new DateTimeOffset(value, TimeSpan.FromHours(1));
+    }
 
     [Theory]
     [InlineData(86400, 0, false)]
@@ -26,7 +30,7 @@ public sealed class SignTests : IDisposable
     [InlineData(10 * 86400, 3, true)]
     public void The_panel_stays_only_when_more_than_a_day_has_passed_and_steps_are_left(int secondsSince, int collected, bool due)
     {
-        now = LastSign.AddSeconds(secondsSince);
+        Now = LastSign.AddSeconds(secondsSince);
         using ScreenWorld world = Level(collected);
         world.Play.World.RunFrame(0f);
 
@@ -65,7 +69,7 @@ public sealed class SignTests : IDisposable
         Assert.False(Global.canShowSign);
         PreferenceStore store = world.Store;
         Assert.Equal(
-            (collected + 1, now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second),
+            (collected + 1, Now.Year, Now.Month, Now.Day, Now.Hour, Now.Minute, Now.Second),
             (store.GetInt("SIGNNUM"), store.GetInt("Year_STR"), store.GetInt("Month_STR"), store.GetInt("Day_STR"),
                 store.GetInt("Hour_STR"), store.GetInt("Minute_STR"), store.GetInt("Second_STR")));
         Assert.Equal(commits, store.CommitCount);
@@ -77,11 +81,11 @@ public sealed class SignTests : IDisposable
         using ScreenWorld world = Level(0);
         world.Hud.m_Sign.Find<Sign>()!.btnSigns[0].Click();
 
-        now = now.AddDays(1);
+        Now = Now.AddDays(1);
         Global.canShowSign = true;
         world.Reload();
         bool dueAtOneDay = world.Hud.m_Sign.Alive();
-        now = now.AddSeconds(1);
+        Now = Now.AddSeconds(1);
         Global.canShowSign = true;
         world.Reload();
 
@@ -150,20 +154,21 @@ public sealed class SignTests : IDisposable
     [Fact]
     public void Without_the_request_the_panel_is_never_switched_on()
     {
-        using ScreenWorld world = ScreenWorld.Level(store => Stored(store, 0), signWanted: false);
+        using ScreenWorld world = ScreenWorld.Level(store => Stored(store, 0), signWanted: false, wallClock: clock);
 
         Assert.False(world.Hud.m_Sign.IsOn);
         Assert.False(world.Hud.m_Sign.Find<Sign>()!.canSign);
     }
 
-    private static ScreenWorld Level(int collected, Action<PreferenceStore>? more = null) =>
+    private ScreenWorld Level(int collected, Action<PreferenceStore>? more = null) =>
         ScreenWorld.Level(
             store =>
             {
                 Stored(store, collected);
                 more?.Invoke(store);
             },
-            signWanted: true);
+            signWanted: true,
+            wallClock: clock);
 
     private static void Stored(PreferenceStore store, int collected)
     {

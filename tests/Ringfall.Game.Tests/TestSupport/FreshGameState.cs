@@ -18,7 +18,11 @@ namespace Ringfall.Game.Tests.TestSupport;
 /// </summary>
 public class FreshGameState : IDisposable
 {
-    public static readonly DateTime T0 = new(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    /// <summary>
+    /// The date the tests' worlds start on. Late in its month, so a fresh save's daily sign-in is due (a fresh save
+    /// counts its last sign-in from the 13th of the current month); no test depends on the day it runs on.
+    /// </summary>
+    public static readonly DateTime T0 = new(2025, 3, 20, 12, 0, 0, DateTimeKind.Utc);
 
     public FreshGameState()
     {
