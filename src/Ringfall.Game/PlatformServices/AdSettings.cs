@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Ringfall.Engine.Logging;
@@ -47,49 +48,179 @@ public sealed partial record AdSettings
 
     public static bool IsWellFormedId(string? id) => id is not null && IdForm().IsMatch(id);
 
-    /// <summary>Reads the settings from <paramref name="dataDir"/>, writing the defaults there when there are none.</summary>
+    /// <summary>Longest load delay the house service takes: a minute-long answer is already a failed load.</summary>
+    public const double MaxLoadDelaySeconds = 30;
+
+    /// <summary>Far beyond any settings file (a few hundred bytes); a larger file is not one of ours.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
+    /// <summary>
+    /// Reads the settings from <paramref name="dataDir"/>, writing the defaults there when there are none. A damaged
+    /// file is kept aside as "ads.json.broken-yyyyMMddTHHmmss" and the defaults are written in its place; a file
+    /// that cannot be read is left alone. Each case is one warning, and the game goes on with the defaults.
+    /// </summary>
     public static AdSettings LoadOrCreate(string dataDir)
     {
         string path = Path.Combine(dataDir, FileName);
+        if (Directory.Exists(path))
+        {
+            Log.Warning("[ADMOB] " + path + " is a folder, not a file; using the default ad settings.");
+            return Default;
+        }
+
         if (!File.Exists(path))
         {
-            try
-            {
-                Directory.CreateDirectory(dataDir);
-                File.WriteAllText(path, JsonSerializer.Serialize(Default, JsonOptions));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning("[ADMOB] " + path + " could not be written: " + e.Message);
-            }
-
+            WriteDefaults(path, "");
             return Default;
         }
 
+        string damage;
         try
         {
-            AdSettings read = JsonSerializer.Deserialize<AdSettings>(File.ReadAllText(path), JsonOptions) ?? Default;
-            return read.Checked(path);
+            damage = TryRead(path, out AdSettings? read);
+            if (read is not null)
+            {
+                return read.Checked(path);
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("[ADMOB] " + path + " could not be read (" + e.Message + "); using the default ad settings.");
+            Log.Warning("[ADMOB] " + path + " could not be read (" + e.Message + "); it is left as it is and the default ad settings are used.");
             return Default;
         }
+
+        WriteDefaults(path, damage);
+        return Default;
     }
 
-    /// <summary>Malformed identifiers are refused with a warning each; rates are kept within 0 to 1.</summary>
+    /// <summary>
+    /// Malformed identifiers are refused with a warning each; numbers outside their range (a delay of 0 to
+    /// <see cref="MaxLoadDelaySeconds"/> seconds, rates of 0 to 1) are brought into it with a warning each.
+    /// </summary>
     public AdSettings Checked(string source) => this with
     {
         BannerId = CheckedId(BannerId, "Banner", source),
         InterstitialId = CheckedId(InterstitialId, "Interstitial", source),
         RewardedId = CheckedId(RewardedId, "Rewarded", source),
-        LoadDelaySeconds = Math.Max(0, LoadDelaySeconds),
-        BannerFillRate = Math.Clamp(BannerFillRate, 0, 1),
-        InterstitialFillRate = Math.Clamp(InterstitialFillRate, 0, 1),
-        RewardedFillRate = Math.Clamp(RewardedFillRate, 0, 1),
-        OpenFailureRate = Math.Clamp(OpenFailureRate, 0, 1),
+        LoadDelaySeconds = InRange(LoadDelaySeconds, MaxLoadDelaySeconds, nameof(LoadDelaySeconds), source),
+        BannerFillRate = InRange(BannerFillRate, 1, nameof(BannerFillRate), source),
+        InterstitialFillRate = InRange(InterstitialFillRate, 1, nameof(InterstitialFillRate), source),
+        RewardedFillRate = InRange(RewardedFillRate, 1, nameof(RewardedFillRate), source),
+        OpenFailureRate = InRange(OpenFailureRate, 1, nameof(OpenFailureRate), source),
     };
+
+    /// <summary>The settings, or null with the reason the file's content is not settings.</summary>
+    private static string TryRead(string path, out AdSettings? settings)
+    {
+        settings = null;
+        long length = new FileInfo(path).Length;
+        if (length > MaxFileBytes)
+        {
+            return length.ToString(CultureInfo.InvariantCulture) + " bytes, more than settings can hold";
+        }
+
+        ReadOnlySpan<byte> content = File.ReadAllBytes(path);
+        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
+        if (content.StartsWith(bom))
+        {
+            content = content[bom.Length..]; // an editor's byte-order mark is not part of the JSON
+        }
+
+        try
+        {
+            // An empty file (a write cut short) is damage too.
+            settings = JsonSerializer.Deserialize<AdSettings>(content, JsonOptions);
+            return settings is null ? "it holds null" : "";
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            return FirstLine(e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Writes the defaults through a temporary file and a rename, so a full disk leaves no empty or half-written
+    /// "ads.json" behind. A damaged file (<paramref name="damage"/> not empty) is first moved aside.
+    /// </summary>
+    private static void WriteDefaults(string path, string damage)
+    {
+        string moved = "";
+        if (damage.Length > 0)
+        {
+            string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+            string aside = $"{path}.broken-{stamp}";
+            for (int n = 2; File.Exists(aside); n++)
+            {
+                aside = $"{path}.broken-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
+            }
+
+            try
+            {
+                File.Move(path, aside);
+                moved = "; moved it to " + Path.GetFileName(aside);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("[ADMOB] " + path + " is damaged (" + damage + ") and could not be moved aside (" + e.Message + "); using the default ad settings.");
+                return;
+            }
+        }
+
+        string temp = path + ".tmp";
+        string? failure = null;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(temp, JsonSerializer.Serialize(Default, JsonOptions));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+            TryDelete(temp);
+        }
+
+        if (damage.Length > 0)
+        {
+            string written = failure is null ? " and wrote the default ad settings." : "; the defaults could not be written (" + failure + ") and are used.";
+            Log.Warning("[ADMOB] " + path + " is damaged (" + damage + ")" + moved + written);
+        }
+        else if (failure is not null)
+        {
+            Log.Warning("[ADMOB] " + path + " could not be written: " + failure);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a leftover temporary file; the next start writes it again.
+        }
+    }
+
+    private static string FirstLine(string text)
+    {
+        int end = text.IndexOfAny(['\r', '\n']);
+        return end < 0 ? text : text[..end];
+    }
+
+    private static double InRange(double value, double most, string name, string source)
+    {
+        if (value >= 0 && value <= most)
+        {
+            return value;
+        }
+
+        double used = double.IsNaN(value) ? 0 : Math.Clamp(value, 0, most);
+        Log.Warning($"[ADMOB] {name} {value.ToString(CultureInfo.InvariantCulture)} in {source} is outside 0 to "
+            + $"{most.ToString(CultureInfo.InvariantCulture)}; using {used.ToString(CultureInfo.InvariantCulture)}.");
+        return used;
+    }
 
     private static string? CheckedId(string? id, string format, string source)
     {

@@ -35,26 +35,66 @@ public sealed class AdSettingsTests : FreshGameState
     public void Ad_unit_ids_must_have_the_services_form(string id, bool wellFormed) =>
         Assert.Equal(wellFormed, AdSettings.IsWellFormedId(id));
 
-    [Fact]
-    public void A_damaged_file_gives_one_warning_and_the_defaults()
+    private string SettingsPath => Path.Combine(dataDir, AdSettings.FileName);
+
+    [Theory]
+    [InlineData("{ \"BannerId\": ", "expected")]
+    [InlineData("", "The input does not contain any JSON tokens")] // a write cut short by a full disk
+    [InlineData("null", "it holds null")]
+    [InlineData("{ \"LoadDelaySeconds\": \"soon\" }", "could not be converted")]
+    [InlineData("{ \"BannerId\": \"\\ud800\" }", "")]
+    public void A_damaged_file_is_kept_aside_and_the_defaults_written_in_its_place(string content, string reason)
     {
         Directory.CreateDirectory(dataDir);
-        File.WriteAllText(Path.Combine(dataDir, AdSettings.FileName), "{ \"BannerId\": ");
+        File.WriteAllText(SettingsPath, content);
 
         Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir));
+
+        string aside = Assert.Single(Directory.GetFiles(dataDir, "ads.json.broken-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
         (LogLevel level, string message) = Assert.Single(Logs.Lines);
         Assert.Equal(LogLevel.Warning, level);
-        Assert.StartsWith("[ADMOB] " + Path.Combine(dataDir, AdSettings.FileName) + " could not be read", message, StringComparison.Ordinal);
+        Assert.StartsWith("[ADMOB] " + SettingsPath + " is damaged (", message, StringComparison.Ordinal);
+        Assert.Contains(reason, message, StringComparison.OrdinalIgnoreCase);
+        Assert.EndsWith($"; moved it to {Path.GetFileName(aside)} and wrote the default ad settings.", message, StringComparison.Ordinal);
+
+        // The file is sound again: the next start is quiet.
+        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir));
+        Assert.Single(Logs.Lines);
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_told_and_left_alone()
+    {
+        Directory.CreateDirectory(SettingsPath);
+
+        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir));
+
+        Assert.Equal([(LogLevel.Warning, "[ADMOB] " + SettingsPath + " is a folder, not a file; using the default ad settings.")], Logs.Lines);
+        Assert.True(Directory.Exists(SettingsPath));
+    }
+
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read()
+    {
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(SettingsPath, "{ \"LoadDelaySeconds\": 2 }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(2, AdSettings.LoadOrCreate(dataDir).LoadDelaySeconds);
+        Assert.Empty(Logs.Lines);
     }
 
     [Fact]
     public void Settings_from_the_file_are_checked()
     {
         Directory.CreateDirectory(dataDir);
-        File.WriteAllText(Path.Combine(dataDir, AdSettings.FileName), JsonSerializer.Serialize(new
+        File.WriteAllText(SettingsPath, JsonSerializer.Serialize(new
         {
             InterstitialId = "test",
+            LoadDelaySeconds = 1e7,
             BannerFillRate = 0.25,
+            RewardedFillRate = -2,
             OpenFailureRate = 7,
         }));
 
@@ -62,9 +102,18 @@ public sealed class AdSettingsTests : FreshGameState
 
         Assert.Null(settings.InterstitialId);
         Assert.Equal(AdSettings.Default.BannerId, settings.BannerId);
+        Assert.Equal(30, settings.LoadDelaySeconds);
         Assert.Equal(0.25, settings.BannerFillRate);
+        Assert.Equal(0, settings.RewardedFillRate);
         Assert.Equal(1, settings.OpenFailureRate);
-        Assert.Single(Logs.Lines);
+        Assert.Equal(
+            [
+                "[ADMOB] Interstitial ad-unit id \"test\" in " + SettingsPath + " is not of the form rf-app-ads-<16 digits>/<10 digits>; interstitial adverts are not requested.",
+                "[ADMOB] LoadDelaySeconds 10000000 in " + SettingsPath + " is outside 0 to 30; using 30.",
+                "[ADMOB] RewardedFillRate -2 in " + SettingsPath + " is outside 0 to 1; using 0.",
+                "[ADMOB] OpenFailureRate 7 in " + SettingsPath + " is outside 0 to 1; using 1.",
+            ],
+            Logs.Messages);
     }
 
     protected override void Dispose(bool disposing)
