@@ -24,7 +24,7 @@ internal static class GameStartup
         }
 
         Log.UseFile(dataDir);
-        PreferenceStore.Current = PreferenceStore.Open(dataDir);
+        PreferenceStore.Current = PreferenceStore.Open(dataDir, wallClock);
         int seed = options.Seed ?? Environment.TickCount;
 
         var world = new World(clock, wallClock);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Timing;
 
 namespace Ringfall.Engine.Preferences;
 
@@ -15,11 +16,11 @@ internal static class PreferenceLoader
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
     /// <summary>Fills <paramref name="values"/>; returns why commits must not touch the file, or null when they may.</summary>
-    public static string? Load(string path, Dictionary<string, PreferenceValue> values)
+    public static string? Load(string path, Dictionary<string, PreferenceValue> values, IWallClock wallClock)
     {
         string name = Path.GetFileName(path);
         string backup = path + AtomicFile.BackupSuffix;
-        FileOutcome main = TryRead(path, values);
+        FileOutcome main = TryRead(path, values, wallClock);
         if (main.Kind == OutcomeKind.Loaded)
         {
             return null;
@@ -31,7 +32,7 @@ internal static class PreferenceLoader
         }
 
         string what = main.Kind == OutcomeKind.Missing ? $"{name} is missing" : $"{name} {main.Describe()}";
-        FileOutcome fallback = TryRead(backup, values);
+        FileOutcome fallback = TryRead(backup, values, wallClock);
         string then = fallback.Kind switch
         {
             OutcomeKind.Loaded => $"loaded {values.Count} keys from {name}{AtomicFile.BackupSuffix}",
@@ -55,7 +56,7 @@ internal static class PreferenceLoader
         return holdBack;
     }
 
-    private static FileOutcome TryRead(string path, Dictionary<string, PreferenceValue> values)
+    private static FileOutcome TryRead(string path, Dictionary<string, PreferenceValue> values, IWallClock wallClock)
     {
         byte[] content;
         try
@@ -74,7 +75,7 @@ internal static class PreferenceLoader
             if (file.Length > MaxFileBytes)
             {
                 string size = file.Length.ToString(CultureInfo.InvariantCulture);
-                return new FileOutcome(OutcomeKind.Damaged, $"{size} bytes, more than a save can hold", MoveAside(path));
+                return new FileOutcome(OutcomeKind.Damaged, $"{size} bytes, more than a save can hold", MoveAside(path, wallClock));
             }
 
             content = File.ReadAllBytes(path);
@@ -96,13 +97,13 @@ internal static class PreferenceLoader
             return new FileOutcome(OutcomeKind.Loaded, "", null);
         }
 
-        return new FileOutcome(OutcomeKind.Damaged, error, MoveAside(path));
+        return new FileOutcome(OutcomeKind.Damaged, error, MoveAside(path, wallClock));
     }
 
     /// <summary>Renames a damaged file to "name.broken-yyyyMMddTHHmmss"; returns the new name or the reason it stayed.</summary>
-    private static string MoveAside(string path)
+    private static string MoveAside(string path, IWallClock wallClock)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+        string stamp = wallClock.Now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
         string target = $"{path}.broken-{stamp}";
         for (int n = 2; File.Exists(target); n++)
         {

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Timing;
+
 namespace Ringfall.Engine.Preferences;
 
 /// <summary>
@@ -16,10 +18,11 @@ public sealed class PreferenceStore
     }
 
     /// <summary>A store backed by <paramref name="filePath"/>, loaded from it (or its backup) if there is one.</summary>
-    public PreferenceStore(string filePath)
+    /// <param name="wallClock">Dates the name a damaged file is moved aside to; the device's clock when null.</param>
+    public PreferenceStore(string filePath, IWallClock? wallClock = null)
     {
         FilePath = Path.GetFullPath(filePath);
-        CommitsHeldBack = PreferenceLoader.Load(FilePath, values);
+        CommitsHeldBack = PreferenceLoader.Load(FilePath, values, wallClock ?? new SystemWallClock());
     }
 
     /// <summary>The store the game reads and writes; the host replaces it with one backed by the data folder.</summary>
@@ -36,10 +39,10 @@ public sealed class PreferenceStore
     public string? CommitsHeldBack { get; }
 
     /// <summary>Opens "prefs.json" in <paramref name="dataDir"/>, creating the folder if needed.</summary>
-    public static PreferenceStore Open(string dataDir)
+    public static PreferenceStore Open(string dataDir, IWallClock? wallClock = null)
     {
         Directory.CreateDirectory(dataDir);
-        return new PreferenceStore(Path.Combine(dataDir, FileName));
+        return new PreferenceStore(Path.Combine(dataDir, FileName), wallClock);
     }
 
     public string GetString(string key, string defaultValue = "") =>

@@ -1,6 +1,7 @@
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Tests.Support;
+using Ringfall.Engine.Timing;
 
 namespace Ringfall.Engine.Tests.Preferences;
 
@@ -34,11 +35,13 @@ public sealed class DamagedFileTests
         File.WriteAllText(folder.File("prefs.json.bak"), Backup);
         using var log = new CaptureLogSink();
 
-        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        var wallClock = new ManualWallClock(new DateTimeOffset(2026, 6, 20, 10, 30, 5, TimeSpan.FromHours(2)));
+
+        PreferenceStore store = PreferenceStore.Open(folder.Path, wallClock);
 
         Assert.Equal(17, store.GetInt("STR_COINS"));
         string broken = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.broken-*"));
-        Assert.Matches(@"prefs\.json\.broken-\d{8}T\d{6}$", broken);
+        Assert.Equal("prefs.json.broken-20260620T083005", Path.GetFileName(broken)); // named by the world's clock, in UTC
         Assert.Equal(content, File.ReadAllText(broken));
         Assert.False(File.Exists(folder.File("prefs.json")));
         (LogLevel level, string line) = Assert.Single(log.Lines);
