@@ -7,12 +7,20 @@ namespace Ringfall.Engine.Rendering;
 /// <summary>
 /// A one-shot burst of particles from its object's position. It plays each time its object becomes active and
 /// switches the object off again when the last particle has died, so a pooled effect goes back to its pool alone.
-/// The particles live in a fixed array sized by <see cref="Count"/>; a playing burst allocates nothing.
+/// The particles live in a fixed array sized by <see cref="Count"/>; a playing burst allocates nothing. A tick only
+/// moves the burst's clock: where each particle is follows from its start and its age in closed form, worked out
+/// when the particles are read, so a burst nobody draws (headless play) costs next to nothing.
 /// </summary>
 public sealed class ParticleEffect : Component, IFrameTick
 {
+    // Below this drag the paths are the plain ballistic ones (the drag formulas divide by it).
+    private const float NoDrag = 1e-4f;
+
     private Particle[] particles = [];
-    private int live;
+    private int emitted;
+    private float age;
+    private float longestLife;
+    private float posedAge = -1f;
     private bool emitPending;
 
     public int Count { get; set; } = 24;
@@ -57,10 +65,33 @@ public sealed class ParticleEffect : Component, IFrameTick
 
     public bool IsPlaying { get; private set; }
 
-    public int LiveCount => live;
+    public int LiveCount
+    {
+        get
+        {
+            int alive = 0;
+            for (int i = 0; i < emitted; i++)
+            {
+                alive += particles[i].Lifetime > age ? 1 : 0;
+            }
 
-    /// <summary>The particles of the current burst, dead ones included (check <see cref="Particle.Alive"/>).</summary>
-    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, Math.Min(Count, particles.Length));
+            return alive;
+        }
+    }
+
+    /// <summary>The particles of the current burst at its present age, dead ones included (check <see cref="Particle.Alive"/>).</summary>
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            if (posedAge != age)
+            {
+                Pose();
+            }
+
+            return particles.AsSpan(0, emitted);
+        }
+    }
 
     public float SizeAt(in Particle particle) => StartSize + ((EndSize - StartSize) * particle.LifeFraction);
 
@@ -77,7 +108,7 @@ public sealed class ParticleEffect : Component, IFrameTick
     {
         IsPlaying = false;
         emitPending = false;
-        live = 0;
+        emitted = 0;
     }
 
     public void OnFrameTick()
@@ -94,9 +125,10 @@ public sealed class ParticleEffect : Component, IFrameTick
             emitPending = false;
         }
 
-        Advance(World.Time.DeltaTime);
-        if (live == 0)
+        age += World.Time.DeltaTime;
+        if (age >= longestLife)
         {
+            emitted = 0;
             IsPlaying = false;
             if (DeactivateWhenFinished)
             {
@@ -120,49 +152,50 @@ public sealed class ParticleEffect : Component, IFrameTick
         Vector3 origin = Transform.Position;
         Vector3 axis = Direction.LengthSquared() > 0f ? Vector3.Normalize(Transform.ToWorldDirection(Direction)) : Axes.Up;
         float cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f);
+        longestLife = 0f;
         for (int i = 0; i < count; i++)
         {
             ref Particle p = ref particles[i];
-            p.Position = origin + (RandomInBall() * EmitRadius);
-            p.Velocity = RandomInCone(axis, cosSpread) * Between(MinSpeed, MaxSpeed);
-            p.Rotation = Quaternion.CreateFromYawPitchRoll(Between(0f, 6.283f), Between(0f, 6.283f), 0f);
+            p.StartPosition = origin + (RandomInBall() * EmitRadius);
+            p.StartVelocity = RandomInCone(axis, cosSpread) * Between(MinSpeed, MaxSpeed);
+            p.StartRotation = Quaternion.CreateFromYawPitchRoll(Between(0f, 6.283f), Between(0f, 6.283f), 0f);
             p.Spin = new Vector3(Between(-8f, 8f), Between(-8f, 8f), Between(-8f, 8f));
-            p.Age = 0f;
             p.Lifetime = MathF.Max(0.01f, Between(MinLifetime, MaxLifetime));
+            longestLife = MathF.Max(longestLife, p.Lifetime);
         }
 
-        live = count;
+        emitted = count;
+        age = 0f;
+        posedAge = -1f;
     }
 
-    private void Advance(float dt)
+    /// <summary>
+    /// Every particle at the burst's age: falling under gravity and slowed by drag in proportion to its speed
+    /// (v' = g - drag v), turning steadily about its spin axis.
+    /// </summary>
+    private void Pose()
     {
-        int alive = 0;
-        float keep = MathF.Max(0f, 1f - (Drag * dt));
-        Span<Particle> span = particles.AsSpan(0, Math.Min(Count, particles.Length));
-        for (int i = 0; i < span.Length; i++)
+        posedAge = age;
+        float t = age;
+        Vector3 gravity = Gravity;
+        float drag = MathF.Max(0f, Drag);
+        float decay = drag < NoDrag ? 1f : MathF.Exp(-drag * t);
+
+        // Share of the start velocity kept, and the distance it carries a particle, at this age.
+        float travel = drag < NoDrag ? t : (1f - decay) / drag;
+        Vector3 fallVelocity = drag < NoDrag ? gravity * t : gravity * ((1f - decay) / drag);
+        Vector3 fallDistance = drag < NoDrag ? gravity * (0.5f * t * t) : gravity * ((t - travel) / drag);
+        for (int i = 0; i < emitted; i++)
         {
-            ref Particle p = ref span[i];
-            if (!p.Alive)
-            {
-                continue;
-            }
-
-            p.Age += dt;
-            p.Velocity = (p.Velocity + (Gravity * dt)) * keep;
-            p.Position += p.Velocity * dt;
-            float turn = p.Spin.Length() * dt;
-            if (turn > 0f)
-            {
-                p.Rotation = Quaternion.Normalize(Quaternion.Concatenate(p.Rotation, Quaternion.CreateFromAxisAngle(Vector3.Normalize(p.Spin), turn)));
-            }
-
-            if (p.Alive)
-            {
-                alive++;
-            }
+            ref Particle p = ref particles[i];
+            p.Age = t;
+            p.Velocity = (p.StartVelocity * decay) + fallVelocity;
+            p.Position = p.StartPosition + (p.StartVelocity * travel) + fallDistance;
+            float rate = p.Spin.Length();
+            p.Rotation = rate > 0f
+                ? Quaternion.Normalize(Quaternion.Concatenate(p.StartRotation, Quaternion.CreateFromAxisAngle(p.Spin / rate, rate * t)))
+                : p.StartRotation;
         }
-
-        live = alive;
     }
 
     private float Between(float min, float max) => min + ((max - min) * (float)World.ParticleScatter.NextDouble());

@@ -101,4 +101,31 @@ public sealed class ParticleEffectTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Drag_slows_a_particle_towards_the_speed_where_it_balances_gravity_and_its_path_follows_its_speed()
+    {
+        (World world, SceneObject owner, ParticleEffect effect) = Pooled();
+        effect.MinLifetime = effect.MaxLifetime = 100f;
+        effect.Drag = 0.5f;
+        owner.Switch(true);
+        world.RunFrame(Frame);
+
+        for (int i = 0; i < 600; i++)
+        {
+            world.RunFrame(Frame);
+        }
+
+        Particle before = effect.Particles[0];
+        world.RunFrame(Frame);
+        Particle after = effect.Particles[0];
+
+        // Ten seconds in, the fall speed is within a hundredth of gravity over drag (9.81 / 0.5).
+        Assert.Equal(-19.62f, after.Velocity.Y, 0.2f);
+        Assert.Equal(0f, after.Velocity.X, 0.2f);
+        Vector3 moved = (after.Position - before.Position) / Frame;
+        Vector3 meanSpeed = (after.Velocity + before.Velocity) * 0.5f;
+        Assert.True(Vector3.Distance(moved, meanSpeed) < 0.01f, $"moved at {moved}, speed {meanSpeed}");
+        Assert.Equal(10, effect.LiveCount);
+    }
 }
