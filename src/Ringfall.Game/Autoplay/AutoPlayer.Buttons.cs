@@ -10,6 +10,11 @@ public sealed partial class AutoPlayer
 {
     private readonly List<UiButton> buttons = [];
 
+    // The last object found under each button name: checked first, so the whole scene is walked only when the
+    // button has gone, or been switched off, since. The game shows one panel of each kind at a time, so a live
+    // remembered button is the one a search would find.
+    private readonly Dictionary<string, SceneObject> foundButtons = new(StringComparer.Ordinal);
+
     private void OnGameOver(Vector2 viewport)
     {
         hand.Lift();
@@ -91,15 +96,23 @@ public sealed partial class AutoPlayer
 
     private SceneObject? HudButton(string name)
     {
+        if (foundButtons.TryGetValue(name, out SceneObject? known) && known.Exists && known.IsLive &&
+            string.Equals(known.Name, name, StringComparison.Ordinal))
+        {
+            return known.Find<UiButton>() is { Interactable: true } ? known : null;
+        }
+
         IReadOnlyList<SceneObject> roots = World.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
             if (roots[i].IsOn && FindActive(roots[i].Transform, name) is { } found)
             {
+                foundButtons[name] = found;
                 return found.Find<UiButton>() is { Interactable: true } ? found : null;
             }
         }
 
+        foundButtons.Remove(name);
         return null;
     }
 
