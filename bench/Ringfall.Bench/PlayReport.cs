@@ -92,12 +92,15 @@ public static class PlayReport
         var result = new PlayResult(frames);
         double cpuStart = ThreadCpu.Seconds();
         long start = Stopwatch.GetTimestamp();
+        // A level is built over two frames: the one that loads the scene, and the next, whose first start steps
+        // lay out the tower. Both count as the build; the frames between builds are steady play.
+        bool startingLevel = false;
         for (int i = 0; i < frames; i++)
         {
             int loadsBefore = loads;
             if (sampler is not null)
             {
-                sampler.Paused = false;
+                sampler.Paused = startingLevel;
             }
 
             int gen0Before = GC.CollectionCount(0);
@@ -107,7 +110,9 @@ public static class PlayReport
             long t1 = Stopwatch.GetTimestamp();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             int gen0 = GC.CollectionCount(0) - gen0Before;
-            result.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds, loads != loadsBefore, bytes, gen0);
+            bool loaded = loads != loadsBefore;
+            result.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds, loaded, startingLevel, bytes, gen0);
+            startingLevel = loaded;
         }
 
         result.TotalSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -144,12 +149,22 @@ public static class PlayReport
 
         public double MeanMicroseconds => TotalSeconds * 1e6 / frameMicros.Count;
 
-        public void Add(double micros, bool built, long bytes, int gen0)
+        /// <param name="loaded">The frame loaded a level's scene.</param>
+        /// <param name="started">The frame after such a load, which starts the level.</param>
+        public void Add(double micros, bool loaded, bool started, long bytes, int gen0)
         {
             frameMicros.Add(micros);
-            if (built)
+            if (loaded || started)
             {
-                buildMicros.Add(micros);
+                if (started)
+                {
+                    buildMicros[^1] += micros;
+                }
+                else
+                {
+                    buildMicros.Add(micros);
+                }
+
                 buildGen0 += gen0;
                 return;
             }
@@ -172,7 +187,7 @@ public static class PlayReport
                 $"{frameMicros.Count} frames in {TotalSeconds:F2} s: {MeanMicroseconds:F2} us/frame, {16_666.7 / MeanMicroseconds:F0}x real time, thread CPU {CpuMicroseconds:F2} us/frame; " +
                 $"p50 {At(frameMicros, 0.5):F1} p99 {At(frameMicros, 0.99):F1} max {frameMicros[^1]:F0} us"));
             Console.WriteLine(string.Create(c,
-                $"level builds: {buildMicros.Count}, median {At(buildMicros, 0.5) / 1000:F2} ms, p90 {At(buildMicros, 0.9) / 1000:F2} ms, worst {At(buildMicros, 1) / 1000:F2} ms, gen-0 collections {buildGen0}"));
+                $"level builds (load and first frame): {buildMicros.Count}, median {At(buildMicros, 0.5) / 1000:F2} ms, p90 {At(buildMicros, 0.9) / 1000:F2} ms, worst {At(buildMicros, 1) / 1000:F2} ms, gen-0 collections {buildGen0}"));
             Console.WriteLine(string.Create(c,
                 $"between builds: {steadyFrames} frames, {steadyBytes} B allocated ({(double)steadyBytes / Math.Max(1, steadyFrames):F1} B/frame, {framesWithBytes} frames allocating), gen-0 collections {steadyGen0}"));
         }
