@@ -53,7 +53,7 @@ internal static class HeadlessHost
 
             if (stop || frame + 1 >= options.Frames)
             {
-                // As a phone closing the app: focus goes, the app pauses, then it quits.
+                // The run ends the way closing the window does: focus goes, the game pauses, then it quits.
                 world.App.NotifyFocus(false);
                 world.App.NotifyPause(true);
                 world.App.NotifyQuit();

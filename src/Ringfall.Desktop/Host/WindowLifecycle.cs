@@ -4,8 +4,8 @@ using Ringfall.Engine;
 namespace Ringfall.Desktop.Host;
 
 /// <summary>
-/// Turns the window's state into the app notifications a phone would send: losing focus before pausing when
-/// going away, resuming before regaining focus when coming back.
+/// Turns the window's state into the game's app notifications, in the order its savers expect: losing focus
+/// before pausing when going away, resuming before regaining focus when coming back.
 /// </summary>
 internal sealed class WindowLifecycle(World world)
 {

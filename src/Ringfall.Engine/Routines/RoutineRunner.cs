@@ -12,7 +12,7 @@ public sealed class RoutineRunner
 
     public int Count => routines.Count;
 
-    /// <summary>Starts a routine; its body runs at once up to its first wait, as a phone engine does.</summary>
+    /// <summary>Starts a routine; its body runs at once, inside this call, up to its first wait.</summary>
     public Routine Start(IEnumerator<Wait> body, Component? owner = null)
     {
         var routine = new Routine(body, owner);

@@ -18,6 +18,6 @@ public sealed class CoinAni : Component, IFrameTick
             .RestBetweenLegs(0.1f);
     }
 
-    // The spin is per frame, not per second, as the coin was designed.
+    // The spin is a fixed turn per drawn frame, not per second: the coin's look is tuned to that step.
     public void OnFrameTick() => Transform.RotateLocal(Axes.Up, 2f);
 }

@@ -69,7 +69,7 @@ public sealed class CoinMove : Component, IFrameTick
 
         float a = m_AnimationCurve.Evaluate(timer);
         temp.X = right ? a : -a;
-        // Per frame, not per second, as the coin was designed.
+        // A fixed turn per drawn frame, not per second: the flight's spin is tuned to that step.
         child.RotateLocal(Axes.Up, 150f);
         child.LocalPosition = temp;
         child.LocalScale = (Vector3.One * (1f - t)) + (targetScale * t);

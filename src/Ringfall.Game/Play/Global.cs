@@ -9,7 +9,7 @@ namespace Ringfall.Game.Play;
 /// </summary>
 public sealed class Global : Component
 {
-    /// <summary>The one surviving instance (the name is the designers').</summary>
+    /// <summary>The one surviving instance.</summary>
     public static Global? Instacne;
 
     /// <summary>Score of the run: shown when a level attempt begins; only the HUD's restart and replay reset it.</summary>

@@ -20,7 +20,7 @@ public sealed class AutoPlayerTests
     [InlineData(3)]
     public void The_bot_plays_a_level_to_its_win_through_the_pointer(int seed)
     {
-        using PlayWorld world = OnPhone(PlayWorld.Level(tier: 12, seed: seed));
+        using PlayWorld world = InPortrait(PlayWorld.Level(tier: 12, seed: seed));
         AutoPlayer.Attach(world.World);
         GamePlay play = world.Play;
 
@@ -47,7 +47,7 @@ public sealed class AutoPlayerTests
         [
             new() { level = 100, jianciduiRange = new(2f, 2f), jianciMaxNum = 2, yidongjianci = true, wall = true, yidongwall = true, locked = true },
         ];
-        using PlayWorld world = OnPhone(new PlayWorld(tier: 14, seed: seed, table: hard));
+        using PlayWorld world = InPortrait(new PlayWorld(tier: 14, seed: seed, table: hard));
         PlayerManager.Instance.RemoveAds = true; // a revive pays at once
         world.Load("Level");
         AutoPlayer.Attach(world.World);
@@ -65,7 +65,7 @@ public sealed class AutoPlayerTests
     [Fact]
     public void A_panel_over_the_play_area_is_closed_before_play()
     {
-        using PlayWorld world = OnPhone(PlayWorld.Level(tier: 8));
+        using PlayWorld world = InPortrait(PlayWorld.Level(tier: 8));
         world.Hud.ShowSkin();
         AutoPlayer.Attach(world.World);
 
@@ -95,8 +95,8 @@ public sealed class AutoPlayerTests
         Assert.False(world.App.QuitRequested);
     }
 
-    /// <summary>The bot plays in a phone-sized picture.</summary>
-    private static PlayWorld OnPhone(PlayWorld world)
+    /// <summary>The bot plays in the window's default portrait picture.</summary>
+    private static PlayWorld InPortrait(PlayWorld world)
     {
         (world.World.Viewport.Width, world.World.Viewport.Height) = (540, 960);
         return world;

@@ -4,10 +4,10 @@ using Ringfall.Engine.Rendering;
 namespace Ringfall.Game.PlatformServices.HouseAds;
 
 /// <summary>
-/// A local advertising service for the desktop, where there is no phone advertising service: it shows the game's
-/// own house adverts, drawn with the UI widgets above everything else. Loads answer after a short delay of real time,
-/// succeed or fail by the fill rates of the settings (drawn from a seeded source, so a seed repeats a run), and
-/// every answer and event reaches the game through the main-thread queue, as a phone service's callbacks must.
+/// The game's local advertising service: nothing leaves the machine. It shows the game's own house adverts,
+/// drawn with the UI widgets above everything else. Loads answer after a short delay of real time, succeed or fail
+/// by the fill rates of the settings (drawn from a seeded source, so a seed repeats a run), and every answer and
+/// event reaches the game through the main-thread queue, so the game's handlers always run inside a frame.
 /// </summary>
 public sealed class HouseAdService : IAdvertService
 {
@@ -36,7 +36,7 @@ public sealed class HouseAdService : IAdvertService
 
     public void Initialize(Action onInitialized) => Post(onInitialized);
 
-    /// <summary>About a seventh of the width high, as banners on phones in portrait are.</summary>
+    /// <summary>About a seventh of the width high: a strip that leaves the portrait picture's play area clear.</summary>
     public BannerSize FullWidthBannerSize()
     {
         Viewport screen = World.Current.Viewport;

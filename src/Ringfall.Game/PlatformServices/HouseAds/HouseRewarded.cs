@@ -32,7 +32,7 @@ internal sealed class HouseRewarded(HouseAdService service) : HouseFullScreenAdv
 
             if (elapsed >= HouseAdService.RewardedDuration && !earned)
             {
-                // The reward comes first, then the close, as a phone service reports them.
+                // The reward comes first, then the close, so the close's handler already knows the reward was earned.
                 earned = true;
                 HouseAdService.Post(onRewardEarned);
                 Close();

@@ -4,7 +4,7 @@ using Ringfall.Engine.Input;
 namespace Ringfall.Game.PlatformServices.HouseAds;
 
 /// <summary>
-/// What a full-screen advert does to the game under it, as a phone pauses an app: its input is dropped and its
+/// What a full-screen advert does to the game under it: its input is dropped and its
 /// time stands still; both come back as they were when the advert closes.
 /// </summary>
 internal sealed class ScreenHold
