@@ -1,4 +1,5 @@
 using Ringfall.Engine.App;
+using Ringfall.Engine.Input;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.Randomness;
@@ -7,6 +8,7 @@ using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scenes;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.Tweens;
+using Ringfall.Engine.UI;
 
 namespace Ringfall.Engine;
 
@@ -34,6 +36,7 @@ public sealed class World
         lastClockSeconds = this.clock.Seconds;
         Scenes = new SceneRegistry(this);
         Physics = new PhysicsScene(this);
+        PointerRouter = new PointerRouter(this);
         current = this;
     }
 
@@ -58,6 +61,20 @@ public sealed class World
     public AppEvents App { get; } = new();
 
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The pointer as the host reports it; the router plays its queue back in the input phase.</summary>
+    public PointerInput Pointer { get; } = new();
+
+    public KeyboardInput Keyboard { get; } = new();
+
+    public BackButton BackButton { get; } = new();
+
+    public InputBlock InputBlock { get; } = new();
+
+    /// <summary>Delivers the queued pointer, keyboard and back input to the world's widgets and listeners.</summary>
+    public PointerRouter PointerRouter { get; }
+
+    internal CanvasRegistry Canvases { get; } = new();
 
     /// <summary>The size of the picture this world is drawn in; the host keeps it up to date.</summary>
     public Viewport Viewport { get; } = new();

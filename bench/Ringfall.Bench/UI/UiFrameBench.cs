@@ -40,8 +40,8 @@ public class UiFrameBench
             label.Add<UiText>().Text = "Level " + i;
         }
 
-        PointerInput.Press(new Vector2(270f, 900f));
-        PointerRouter.Dispatch(world, Viewport);
+        world.Pointer.Press(new Vector2(270f, 900f));
+        world.PointerRouter.Dispatch(Viewport);
     }
 
     [Benchmark]
@@ -55,8 +55,8 @@ public class UiFrameBench
     public void DragOneFrame()
     {
         x = x > 500f ? 10f : x + 3f;
-        PointerInput.Move(new Vector2(x, 900f));
-        PointerRouter.Dispatch(world, Viewport);
+        world.Pointer.Move(new Vector2(x, 900f));
+        world.PointerRouter.Dispatch(Viewport);
     }
 
     private sealed class DragSink : Component, IPressTarget, IDragTarget

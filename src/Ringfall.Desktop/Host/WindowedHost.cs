@@ -78,7 +78,8 @@ internal sealed class WindowedHost
 
         World world = started;
         var lifecycle = new WindowLifecycle(world);
-        world.InputPhase = () => DesktopInput.Pump(world, viewport);
+        var input = new DesktopInput(world);
+        world.InputPhase = () => input.Pump(viewport);
         world.AfterLateTick = () =>
         {
             Raylib.BeginDrawing();

@@ -18,14 +18,24 @@ namespace Ringfall.Desktop.Input;
 /// output gets its once-a-frame service, so the host needs no further call for either.
 /// The host handles the window's close, minimise and focus changes itself.
 /// </summary>
-public static class DesktopInput
+public sealed class DesktopInput
 {
-    private static readonly KeyDragPointer Keys = new();
-    private static bool mouseDown;
-    private static Vector2 lastMouse = new(float.NaN, float.NaN);
-    private static bool exitKeyCleared;
+    private readonly World world;
+    private readonly KeyDragPointer keys;
+    private readonly KeyPresses presses = new();
+    private readonly TypingKeys typingKeys;
+    private bool mouseDown;
+    private Vector2 lastMouse = new(float.NaN, float.NaN);
+    private bool exitKeyCleared;
 
-    public static void Pump(World world, ViewportRect viewport)
+    public DesktopInput(World world)
+    {
+        this.world = world;
+        keys = new KeyDragPointer(world.Pointer);
+        typingKeys = new TypingKeys(world, presses);
+    }
+
+    public void Pump(ViewportRect viewport)
     {
         if (!exitKeyCleared)
         {
@@ -35,30 +45,30 @@ public static class DesktopInput
         }
 
         var size = new Vector2(viewport.Width, viewport.Height);
-        KeyPresses.Collect();
+        presses.Collect();
         PumpMouse(viewport);
-        bool typing = PointerRouter.FocusedInput is not null;
+        bool typing = world.PointerRouter.FocusedInput is not null;
         if (typing)
         {
-            Keys.Lift();
-            TypingKeys.Pump();
+            keys.Lift();
+            typingKeys.Pump();
         }
         else
         {
             TypingKeys.Drain();
             bool focused = Raylib.IsWindowFocused();
-            Keys.Advance(focused ? DragDirection() : 0, world.Time.RealDeltaTime, size, mouseDown);
-            if (KeyPresses.PressedOnce(KeyboardKey.Escape))
+            keys.Advance(focused ? DragDirection() : 0, world.Time.RealDeltaTime, size, mouseDown);
+            if (presses.PressedOnce(KeyboardKey.Escape))
             {
-                KeyboardInput.Press(EditKey.Escape);
+                world.Keyboard.Press(EditKey.Escape);
             }
         }
 
-        PointerRouter.Dispatch(world, size);
+        world.PointerRouter.Dispatch(size);
         AudioOutput.Current.Pump();
     }
 
-    private static void PumpMouse(ViewportRect viewport)
+    private void PumpMouse(ViewportRect viewport)
     {
         Vector2 window = Raylib.GetMousePosition();
         Vector2 position = viewport.WindowToViewport(window);
@@ -67,19 +77,19 @@ public static class DesktopInput
 
         if (pressed && !mouseDown)
         {
-            Keys.Lift();
-            PointerInput.Press(position);
+            keys.Lift();
+            world.Pointer.Press(position);
             mouseDown = true;
         }
         else if (position != lastMouse)
         {
-            PointerInput.Move(position);
+            world.Pointer.Move(position);
         }
 
         lastMouse = position;
         if (mouseDown && (released || !Raylib.IsMouseButtonDown(MouseButton.Left)))
         {
-            PointerInput.Release(position);
+            world.Pointer.Release(position);
             mouseDown = false;
         }
     }

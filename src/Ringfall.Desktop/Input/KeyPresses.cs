@@ -6,21 +6,21 @@ namespace Ringfall.Desktop.Input;
 /// The keys pressed since the last frame, read from raylib's press queue rather than its key state, so a key
 /// pressed and released between two frames (a quick tap, or a scripted one) still counts.
 /// </summary>
-internal static class KeyPresses
+internal sealed class KeyPresses
 {
-    private static readonly List<KeyboardKey> Pressed = new(16);
+    private readonly List<KeyboardKey> pressed = new(16);
 
-    public static void Collect()
+    public void Collect()
     {
-        Pressed.Clear();
+        pressed.Clear();
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            Pressed.Add((KeyboardKey)key);
+            pressed.Add((KeyboardKey)key);
         }
     }
 
     /// <summary>Pressed this frame, or held long enough to repeat.</summary>
-    public static bool PressedOrRepeated(KeyboardKey key) => Pressed.Contains(key) || Raylib.IsKeyPressedRepeat(key);
+    public bool PressedOrRepeated(KeyboardKey key) => pressed.Contains(key) || Raylib.IsKeyPressedRepeat(key);
 
-    public static bool PressedOnce(KeyboardKey key) => Pressed.Contains(key);
+    public bool PressedOnce(KeyboardKey key) => pressed.Contains(key);
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using Ringfall.Engine;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.UI;
 
@@ -9,9 +10,8 @@ namespace Ringfall.Desktop.Input;
 /// Physical-keyboard typing into the focused text field: characters, editing keys with key repeat,
 /// Ctrl+A select-all, Ctrl+C copy and Ctrl+V paste through the system clipboard.
 /// </summary>
-internal static class TypingKeys
+internal sealed class TypingKeys(World world, KeyPresses presses)
 {
-    private static readonly StringBuilder Typed = new(16);
 
     private static readonly (KeyboardKey Key, EditKey Edit)[] EditKeys =
     [
@@ -26,7 +26,9 @@ internal static class TypingKeys
         (KeyboardKey.Escape, EditKey.Escape),
     ];
 
-    public static void Pump()
+    private readonly StringBuilder typed = new(16);
+
+    public void Pump()
     {
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
@@ -35,25 +37,25 @@ internal static class TypingKeys
             Shortcuts();
         }
 
-        Typed.Clear();
+        typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (!control && Rune.IsValid(c))
             {
-                Typed.Append(new Rune(c).ToString());
+                typed.Append(new Rune(c).ToString());
             }
         }
 
-        if (Typed.Length > 0)
+        if (typed.Length > 0)
         {
-            KeyboardInput.Type(Typed.ToString());
+            world.Keyboard.Type(typed.ToString());
         }
 
         foreach ((KeyboardKey key, EditKey edit) in EditKeys)
         {
-            if (KeyPresses.PressedOrRepeated(key))
+            if (presses.PressedOrRepeated(key))
             {
-                KeyboardInput.Press(edit, shift);
+                world.Keyboard.Press(edit, shift);
             }
         }
     }
@@ -66,21 +68,21 @@ internal static class TypingKeys
         }
     }
 
-    private static void Shortcuts()
+    private void Shortcuts()
     {
-        if (KeyPresses.PressedOnce(KeyboardKey.A))
+        if (presses.PressedOnce(KeyboardKey.A))
         {
-            KeyboardInput.Press(EditKey.SelectAll);
+            world.Keyboard.Press(EditKey.SelectAll);
         }
 
-        if (KeyPresses.PressedOnce(KeyboardKey.C) && PointerRouter.FocusedInput is { SelectionLength: > 0 } field)
+        if (presses.PressedOnce(KeyboardKey.C) && world.PointerRouter.FocusedInput is { SelectionLength: > 0 } field)
         {
             Raylib.SetClipboardText(field.SelectedText);
         }
 
-        if (KeyPresses.PressedOnce(KeyboardKey.V) && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
+        if (presses.PressedOnce(KeyboardKey.V) && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
         {
-            KeyboardInput.Type(pasted);
+            world.Keyboard.Type(pasted);
         }
     }
 }

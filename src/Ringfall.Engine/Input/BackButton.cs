@@ -1,34 +1,28 @@
 namespace Ringfall.Engine.Input;
 
 /// <summary>
-/// The back request (Escape on the desktop). Queued by the host and delivered by the event system, in the frame's
-/// input phase, to every live <see cref="IBackButtonListener"/> and to <see cref="Pressed"/>.
+/// A world's back requests (Escape on the desktop). Queued by the host and delivered by the pointer router, in the
+/// frame's input phase, to every live <see cref="IBackButtonListener"/> and to <see cref="Pressed"/>.
 /// </summary>
-public static class BackButton
+public sealed class BackButton
 {
     /// <summary>Raised after the listeners, unless the input is blocked.</summary>
-    public static event Action? Pressed;
+    public event Action? Pressed;
 
-    internal static int PendingCount { get; private set; }
+    private int pending;
 
-    public static void Press() => PendingCount++;
+    public void Press() => pending++;
 
-    internal static bool TryTake()
+    internal bool TryTake()
     {
-        if (PendingCount == 0)
+        if (pending == 0)
         {
             return false;
         }
 
-        PendingCount--;
+        pending--;
         return true;
     }
 
-    internal static void RaisePressed() => Pressed?.Invoke();
-
-    public static void Reset()
-    {
-        PendingCount = 0;
-        Pressed = null;
-    }
+    internal void RaisePressed() => Pressed?.Invoke();
 }

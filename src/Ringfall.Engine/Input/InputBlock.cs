@@ -4,7 +4,7 @@ namespace Ringfall.Engine.Input;
 /// While set (a full-screen advert is up) pointer, keyboard and back presses reach only canvases that are marked
 /// <see cref="UI.Canvas.IgnoresInputBlock"/>; everything else the game would have received is dropped.
 /// </summary>
-public static class InputBlock
+public sealed class InputBlock
 {
-    public static bool Blocked { get; set; }
+    public bool Blocked { get; set; }
 }

@@ -13,7 +13,10 @@ public sealed class KeyDragPointer
     public const float SpeedAtReferenceWidth = 600f;
     public const float ReferenceWidth = 1080f;
     private const float EdgeMargin = 0.1f;
+    private readonly PointerInput pointer;
     private Vector2 position;
+
+    public KeyDragPointer(PointerInput pointer) => this.pointer = pointer;
 
     public bool IsDown { get; private set; }
 
@@ -46,7 +49,7 @@ public sealed class KeyDragPointer
             return;
         }
 
-        PointerInput.Move(position);
+        pointer.Move(position);
     }
 
     /// <summary>Ends a press in progress, for example when the window loses focus.</summary>
@@ -55,7 +58,7 @@ public sealed class KeyDragPointer
         if (IsDown)
         {
             IsDown = false;
-            PointerInput.Release(position);
+            pointer.Release(position);
         }
     }
 
@@ -63,6 +66,6 @@ public sealed class KeyDragPointer
     {
         position = viewportSize * 0.5f;
         IsDown = true;
-        PointerInput.Press(position, isVirtual: true);
+        pointer.Press(position, isVirtual: true);
     }
 }

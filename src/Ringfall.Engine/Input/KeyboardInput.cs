@@ -1,24 +1,22 @@
 namespace Ringfall.Engine.Input;
 
 /// <summary>
-/// Typing queued by the host for the frame. The event system hands it to the focused text input; Escape with
-/// nothing focused becomes the back notification.
+/// Typing queued by the host for the frame. The pointer router hands it to the focused text input; Escape with
+/// nothing focused becomes the back request.
 /// </summary>
-public static class KeyboardInput
+public sealed class KeyboardInput
 {
-    private static readonly Queue<KeyStroke> Pending = new(16);
+    private readonly Queue<KeyStroke> pending = new(16);
 
-    public static void Type(string text)
+    public void Type(string text)
     {
         if (!string.IsNullOrEmpty(text))
         {
-            Pending.Enqueue(new KeyStroke(text, default, false));
+            pending.Enqueue(new KeyStroke(text, default, false));
         }
     }
 
-    public static void Press(EditKey key, bool shift = false) => Pending.Enqueue(new KeyStroke(null, key, shift));
+    public void Press(EditKey key, bool shift = false) => pending.Enqueue(new KeyStroke(null, key, shift));
 
-    internal static bool TryDequeue(out KeyStroke stroke) => Pending.TryDequeue(out stroke);
-
-    public static void Reset() => Pending.Clear();
+    internal bool TryDequeue(out KeyStroke stroke) => pending.TryDequeue(out stroke);
 }

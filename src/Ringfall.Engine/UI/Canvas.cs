@@ -22,21 +22,21 @@ public sealed class Canvas : Component
         set
         {
             sortOrder = value;
-            CanvasRegistry.MarkUnsorted();
+            World.Canvases.MarkUnsorted();
         }
     }
 
-    /// <summary>Still takes input while <see cref="Input.InputBlock.Blocked"/> is set: the advert overlay's canvas.</summary>
+    /// <summary>Still takes input while the world's <see cref="Input.InputBlock.Blocked"/> is set: the advert overlay's canvas.</summary>
     public bool IgnoresInputBlock { get; set; }
 
     internal long ActivationStamp { get; set; }
 
     /// <summary>The live canvases of <paramref name="world"/>, bottom first, written into a reused list.</summary>
-    public static void CollectLive(World world, List<Canvas> results) => CanvasRegistry.Collect(world, results);
+    public static void CollectLive(World world, List<Canvas> results) => world.Canvases.Collect(results);
 
     public CanvasMetrics MetricsFor(Vector2 viewportSize) => CanvasMetrics.For(DesignSize, viewportSize);
 
-    protected internal override void OnEnabled() => CanvasRegistry.Add(this);
+    protected internal override void OnEnabled() => World.Canvases.Add(this);
 
-    protected internal override void OnDisabled() => CanvasRegistry.Remove(this);
+    protected internal override void OnDisabled() => World.Canvases.Remove(this);
 }

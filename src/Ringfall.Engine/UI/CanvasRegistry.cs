@@ -2,26 +2,26 @@ using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.UI;
 
-/// <summary>The live canvases, kept in draw order (sort order, then activation order).</summary>
-internal static class CanvasRegistry
+/// <summary>A world's live canvases, kept in draw order (sort order, then activation order).</summary>
+internal sealed class CanvasRegistry
 {
-    private static readonly List<Canvas> Live = [];
-    private static long nextStamp;
-    private static bool unsorted;
+    private readonly List<Canvas> live = [];
+    private long nextStamp;
+    private bool unsorted;
 
-    public static void Add(Canvas canvas)
+    public void Add(Canvas canvas)
     {
         canvas.ActivationStamp = ++nextStamp;
-        Live.Add(canvas);
+        live.Add(canvas);
         unsorted = true;
     }
 
-    public static void Remove(Canvas canvas) => Live.Remove(canvas);
+    public void Remove(Canvas canvas) => live.Remove(canvas);
 
-    public static void MarkUnsorted() => unsorted = true;
+    public void MarkUnsorted() => unsorted = true;
 
-    /// <summary>The canvases of <paramref name="world"/> in draw order (bottom first), written into a reused list.</summary>
-    public static void Collect(World world, List<Canvas> results)
+    /// <summary>The canvases in draw order (bottom first), written into a reused list.</summary>
+    public void Collect(List<Canvas> results)
     {
         results.Clear();
         if (unsorted)
@@ -29,9 +29,9 @@ internal static class CanvasRegistry
             SortInPlace();
         }
 
-        foreach (Canvas canvas in Live)
+        foreach (Canvas canvas in live)
         {
-            if (ReferenceEquals(canvas.World, world) && canvas.IsLive && canvas.SceneObject.Exists)
+            if (canvas.IsLive && canvas.SceneObject.Exists)
             {
                 results.Add(canvas);
             }
@@ -53,20 +53,20 @@ internal static class CanvasRegistry
         return null;
     }
 
-    private static void SortInPlace()
+    private void SortInPlace()
     {
         // Insertion sort: the list is short and nearly sorted, and this allocates nothing.
-        for (int i = 1; i < Live.Count; i++)
+        for (int i = 1; i < live.Count; i++)
         {
-            Canvas item = Live[i];
+            Canvas item = live[i];
             int j = i - 1;
-            while (j >= 0 && Compare(Live[j], item) > 0)
+            while (j >= 0 && Compare(live[j], item) > 0)
             {
-                Live[j + 1] = Live[j];
+                live[j + 1] = live[j];
                 j--;
             }
 
-            Live[j + 1] = item;
+            live[j + 1] = item;
         }
 
         unsorted = false;

@@ -10,81 +10,59 @@ namespace Ringfall.Engine.UI;
 /// are looked for on that widget and then its parents, so a press on a button's label reaches the button. The
 /// release and the drags go to the handlers found at the press, wherever the pointer has moved; a click needs the
 /// release over the same click handler. A full-screen input area (a full-size rectangle with handlers, below the
-/// rest) catches what no other widget takes. Called by the host in the world's input phase.
+/// rest) catches what no other widget takes. Each world has its own, called by the host in the world's input phase.
 /// </summary>
-public static class PointerRouter
+public sealed class PointerRouter
 {
-    private static readonly PointerGesture Data = new();
-    private static readonly PointerPress Press = new();
-    private static readonly UiHitTester HitTester = new();
-    private static readonly List<IBackButtonListener> BackListeners = [];
-    private static World? lastWorld;
+    private readonly World world;
+    private readonly PointerGesture data = new();
+    private readonly PointerPress press = new();
+    private readonly UiHitTester hitTester = new();
+    private readonly List<IBackButtonListener> backListeners = [];
 
-    public static UiTextInput? FocusedInput => UiFocus.Current;
+    internal PointerRouter(World world) => this.world = world;
 
-    public static void Dispatch(World world, Vector2 viewportSize)
+    /// <summary>The text input that receives typing; at most one at a time.</summary>
+    public UiTextInput? FocusedInput { get; internal set; }
+
+    private PointerInput Pointer => world.Pointer;
+
+    private bool Blocked => world.InputBlock.Blocked;
+
+    public void Dispatch(Vector2 viewportSize)
     {
-        EnsureWorld(world);
-        HitTester.Begin(world, viewportSize);
-        if (InputBlock.Blocked && Press.Active && !Press.IgnoresBlock)
+        hitTester.Begin(world, viewportSize);
+        if (Blocked && press.Active && !press.IgnoresBlock)
         {
-            Release(PointerInput.Position, deliverClick: false);
+            Release(Pointer.Position, deliverClick: false);
         }
 
-        while (PointerInput.TryDequeue(out PointerEvent pointerEvent))
+        while (Pointer.TryDequeue(out PointerEvent pointerEvent))
         {
             HandlePointer(pointerEvent);
         }
 
-        while (KeyboardInput.TryDequeue(out KeyStroke stroke))
+        while (world.Keyboard.TryDequeue(out KeyStroke stroke))
         {
             HandleKey(stroke);
         }
 
-        while (BackButton.TryTake())
+        while (world.BackButton.TryTake())
         {
-            DeliverBack(world);
+            DeliverBack();
         }
     }
 
     /// <summary>The topmost widget catching the pointer at a viewport position, as a press there would find it.</summary>
-    public static SceneObject? TargetAt(World world, Vector2 viewportSize, Vector2 position)
+    public SceneObject? TargetAt(Vector2 viewportSize, Vector2 position)
     {
-        HitTester.Begin(world, viewportSize);
-        return HitTester.Hit(position, out _);
+        hitTester.Begin(world, viewportSize);
+        return hitTester.Hit(position, out _);
     }
 
-    /// <summary>Forgets every press, focus, block and queued input; for tests and world changes.</summary>
-    public static void ResetAll()
+    private void HandlePointer(in PointerEvent pointerEvent)
     {
-        Press.Clear();
-        UiFocus.Current = null;
-        InputBlock.Blocked = false;
-        PointerInput.Reset();
-        KeyboardInput.Reset();
-        BackButton.Reset();
-        lastWorld = null;
-    }
-
-    private static void EnsureWorld(World world)
-    {
-        if (!ReferenceEquals(world, lastWorld))
-        {
-            Press.Clear();
-            if (UiFocus.Current is { } focused && !ReferenceEquals(focused.World, world))
-            {
-                UiFocus.Current = null;
-            }
-
-            PointerInput.IsDown = false;
-            PointerInput.IsVirtualDown = false;
-            lastWorld = world;
-        }
-    }
-
-    private static void HandlePointer(in PointerEvent pointerEvent)
-    {
-        PointerInput.Position = pointerEvent.Position;
+        Pointer.Position = pointerEvent.Position;
         switch (pointerEvent.Kind)
         {
             case PointerEventKind.Down:
@@ -99,82 +77,82 @@ public static class PointerRouter
         }
     }
 
-    private static void Down(in PointerEvent pointerEvent)
+    private void Down(in PointerEvent pointerEvent)
     {
-        if (Press.Active)
+        if (press.Active)
         {
             return;
         }
 
-        SceneObject? hit = HitTester.Hit(pointerEvent.Position, out Canvas? canvas);
-        Press.Begin(hit, canvas, pointerEvent);
-        PointerInput.IsDown = true;
-        PointerInput.IsVirtualDown = pointerEvent.Virtual;
+        SceneObject? hit = hitTester.Hit(pointerEvent.Position, out Canvas? canvas);
+        press.Begin(hit, canvas, pointerEvent);
+        Pointer.IsDown = true;
+        Pointer.IsVirtualDown = pointerEvent.Virtual;
         Fill(pointerEvent.Position, Vector2.Zero);
 
-        if (!pointerEvent.Virtual && UiFocus.Current is { } focused && !ReferenceEquals(Press.Down, focused))
+        if (!pointerEvent.Virtual && FocusedInput is { } focused && !ReferenceEquals(press.Down, focused))
         {
             focused.Unfocus();
         }
 
-        if (PointerPress.IsLive(Press.Down) && Press.Down is IPressTarget handler)
+        if (PointerPress.IsLive(press.Down) && press.Down is IPressTarget handler)
         {
-            handler.OnPress(Data);
-            HitTester.Invalidate();
+            handler.OnPress(data);
+            hitTester.Invalidate();
         }
     }
 
-    private static void Drag(Vector2 position)
+    private void Drag(Vector2 position)
     {
-        if (!Press.Active)
+        if (!press.Active)
         {
             return;
         }
 
-        Vector2 delta = position - Press.LastPosition;
-        Press.LastPosition = position;
-        if (delta != Vector2.Zero && PointerPress.IsLive(Press.Drag) && Press.Drag is IDragTarget handler)
+        Vector2 delta = position - press.LastPosition;
+        press.LastPosition = position;
+        if (delta != Vector2.Zero && PointerPress.IsLive(press.Drag) && press.Drag is IDragTarget handler)
         {
             Fill(position, delta);
-            handler.OnDragMove(Data);
-            HitTester.Invalidate();
+            handler.OnDragMove(data);
+            hitTester.Invalidate();
         }
     }
 
-    private static void Release(Vector2 position, bool deliverClick)
+    private void Release(Vector2 position, bool deliverClick)
     {
-        if (!Press.Active)
+        if (!press.Active)
         {
             return;
         }
 
-        Component? up = Press.Up;
-        Component? click = deliverClick && !Press.Virtual ? Press.Click : null;
-        Fill(position, position - Press.LastPosition);
-        Press.Clear();
-        PointerInput.IsDown = false;
-        PointerInput.IsVirtualDown = false;
+        Component? up = press.Up;
+        Component? click = deliverClick && !press.Virtual ? press.Click : null;
+        Fill(position, position - press.LastPosition);
+        press.Clear();
+        Pointer.IsDown = false;
+        Pointer.IsVirtualDown = false;
 
         if (PointerPress.IsLive(up) && up is IReleaseTarget upHandler)
         {
-            upHandler.OnRelease(Data);
-            HitTester.Invalidate();
+            upHandler.OnRelease(data);
+            hitTester.Invalidate();
         }
 
         if (PointerPress.IsLive(click) && click is ITapTarget clickHandler &&
-            ReferenceEquals(PointerPress.FindHandler<ITapTarget>(HitTester.Hit(position, out _)), click))
+            ReferenceEquals(PointerPress.FindHandler<ITapTarget>(hitTester.Hit(position, out _)), click))
         {
-            clickHandler.OnTap(Data);
-            HitTester.Invalidate();
+            clickHandler.OnTap(data);
+            hitTester.Invalidate();
         }
     }
 
-    private static void HandleKey(in KeyStroke stroke)
+    private void HandleKey(in KeyStroke stroke)
     {
-        UiTextInput? focused = UiFocus.Current;
+        UiTextInput? focused = FocusedInput;
         if (focused is not null && (!focused.Alive() || !focused.IsLive))
         {
-            UiFocus.Current = null;
+            FocusedInput = null;
             focused = null;
         }
 
@@ -182,24 +160,24 @@ public static class PointerRouter
         {
             if (stroke.Text is null && stroke.Key == EditKey.Escape)
             {
-                BackButton.Press();
+                world.BackButton.Press();
             }
 
             return;
         }
 
-        if (!InputBlock.Blocked || CanvasRegistry.CanvasOf(focused.SceneObject) is { IgnoresInputBlock: true })
+        if (!Blocked || CanvasRegistry.CanvasOf(focused.SceneObject) is { IgnoresInputBlock: true })
         {
             focused.Apply(stroke);
         }
     }
 
-    private static void DeliverBack(World world)
+    private void DeliverBack()
     {
-        BackListeners.Clear();
-        world.CollectComponents(BackListeners);
-        bool blocked = InputBlock.Blocked;
-        foreach (IBackButtonListener listener in BackListeners)
+        backListeners.Clear();
+        world.CollectComponents(backListeners);
+        bool blocked = Blocked;
+        foreach (IBackButtonListener listener in backListeners)
         {
             if (!blocked || (listener is Component component && CanvasRegistry.CanvasOf(component.SceneObject) is { IgnoresInputBlock: true }))
             {
@@ -207,18 +185,18 @@ public static class PointerRouter
             }
         }
 
-        BackListeners.Clear();
+        backListeners.Clear();
         if (!blocked)
         {
-            BackButton.RaisePressed();
+            world.BackButton.RaisePressed();
         }
     }
 
-    private static void Fill(Vector2 position, Vector2 delta)
+    private void Fill(Vector2 position, Vector2 delta)
     {
-        Data.ScreenPosition = position;
-        Data.PressPosition = Press.PressPosition;
-        Data.Delta = delta;
-        Data.IsVirtual = Press.Virtual;
+        data.ScreenPosition = position;
+        data.PressPosition = press.PressPosition;
+        data.Delta = delta;
+        data.IsVirtual = press.Virtual;
     }
 }

@@ -41,7 +41,7 @@ internal sealed class UiHitTester
             Layout(world);
         }
 
-        bool blocked = InputBlock.Blocked;
+        bool blocked = world.InputBlock.Blocked;
         bool outside = !new ScreenRect(0f, 0f, viewportSize.X, viewportSize.Y).Contains(position);
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
@@ -72,7 +72,7 @@ internal sealed class UiHitTester
 
     private void Layout(World forWorld)
     {
-        CanvasRegistry.Collect(forWorld, canvases);
+        forWorld.Canvases.Collect(canvases);
         while (layouts.Count < canvases.Count)
         {
             layouts.Add(new UiCanvasLayout());

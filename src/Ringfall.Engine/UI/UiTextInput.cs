@@ -46,7 +46,7 @@ public sealed class UiTextInput : Component, IPressTarget
 
     public bool Focused
     {
-        get => ReferenceEquals(UiFocus.Current, this);
+        get => ReferenceEquals(World.PointerRouter.FocusedInput, this);
         set
         {
             if (value)
@@ -112,8 +112,8 @@ public sealed class UiTextInput : Component, IPressTarget
             return;
         }
 
-        UiFocus.Current?.Unfocus();
-        UiFocus.Current = this;
+        World.PointerRouter.FocusedInput?.Unfocus();
+        World.PointerRouter.FocusedInput = this;
         CaretIndex = SelectionAnchor = text.Length;
         EditVersion++;
     }
@@ -125,7 +125,7 @@ public sealed class UiTextInput : Component, IPressTarget
             return;
         }
 
-        UiFocus.Current = null;
+        World.PointerRouter.FocusedInput = null;
         SelectionAnchor = CaretIndex;
         EditVersion++;
         EndEdit?.Invoke(text);

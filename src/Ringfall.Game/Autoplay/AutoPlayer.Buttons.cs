@@ -55,7 +55,7 @@ public sealed partial class AutoPlayer
 
     private void DismissCover(Vector2 viewport)
     {
-        SceneObject? cover = PointerRouter.TargetAt(World, viewport, PlayAreaPoint(viewport));
+        SceneObject? cover = World.PointerRouter.TargetAt(viewport, PlayAreaPoint(viewport));
         if (cover is null || cover.Find<TouchRotate>() is not null)
         {
             return;

@@ -33,7 +33,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     /// </summary>
     public static AutoPlayer Attach(World world)
     {
-        world.InputPhase ??= () => PointerRouter.Dispatch(world, world.Viewport.Size);
+        world.InputPhase ??= () => world.PointerRouter.Dispatch(world.Viewport.Size);
         var host = new SceneObject(world, "AutoPlayer");
         host.KeepAcrossSceneLoads();
         return host.Add<AutoPlayer>();
@@ -48,7 +48,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
         }
 
         buttonCooldown -= World.Time.RealDeltaTime;
-        if (InputBlock.Blocked)
+        if (World.InputBlock.Blocked)
         {
             // A full-screen advert: close it once its close button is up, as a player would.
             hand.Lift();
@@ -134,4 +134,6 @@ public sealed partial class AutoPlayer : Component, IFrameTick
 
     // Low in the middle of the screen, clear of the HUD's buttons.
     private static Vector2 PlayAreaPoint(Vector2 viewport) => new(viewport.X * 0.5f, viewport.Y * 0.62f);
+
+    protected override void OnCreated() => hand.Pointer = World.Pointer;
 }

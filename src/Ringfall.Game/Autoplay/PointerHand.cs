@@ -6,12 +6,20 @@ namespace Ringfall.Game.Autoplay;
 /// <summary>The bot's finger: queued presses, slides and releases on the engine's pointer, regripping near the edges.</summary>
 internal sealed class PointerHand
 {
+    private PointerInput? pointer;
     private Vector2 position;
 
     public bool IsDown { get; private set; }
 
     /// <summary>Where the finger is, as far as the bot has queued it.</summary>
     public float X => position.X;
+
+    /// <summary>The pointer the finger presses: its world's, set when the bot is created.</summary>
+    public PointerInput Pointer
+    {
+        get => pointer ?? throw new InvalidOperationException("The hand has no pointer yet.");
+        set => pointer = value;
+    }
 
     public void PressAt(Vector2 at)
     {
@@ -21,7 +29,7 @@ internal sealed class PointerHand
         }
 
         position = at;
-        PointerInput.Press(at);
+        Pointer.Press(at);
         IsDown = true;
     }
 
@@ -37,7 +45,7 @@ internal sealed class PointerHand
         }
 
         position = new Vector2(next, position.Y);
-        PointerInput.Move(position);
+        Pointer.Move(position);
     }
 
     public void Lift()
@@ -47,14 +55,14 @@ internal sealed class PointerHand
             return;
         }
 
-        PointerInput.Release(position);
+        Pointer.Release(position);
         IsDown = false;
     }
 
     public void Tap(Vector2 at)
     {
         Lift();
-        PointerInput.Press(at);
-        PointerInput.Release(at);
+        Pointer.Press(at);
+        Pointer.Release(at);
     }
 }

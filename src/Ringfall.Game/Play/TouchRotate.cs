@@ -171,5 +171,5 @@ public sealed class TouchRotate : Component, IFrameTick, IPressTarget, IReleaseT
         root.Angles = angles;
     }
 
-    private static Vector3 CurrentPointer() => new(PointerInput.Position, 0f);
+    private Vector3 CurrentPointer() => new(World.Pointer.Position, 0f);
 }

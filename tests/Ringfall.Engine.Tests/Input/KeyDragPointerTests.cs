@@ -12,34 +12,34 @@ public sealed class KeyDragPointerTests
     [InlineData(1080f, 1920f, -1, -600f)]
     public void Held_keys_drag_the_play_area_at_a_speed_scaled_with_the_viewport(float w, float h, int direction, float perSecond)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
-        var keys = new KeyDragPointer();
+        var keys = new KeyDragPointer(ui.World.Pointer);
         var viewport = new Vector2(w, h);
 
         for (int frame = 0; frame < 11; frame++)
         {
             keys.Advance(direction, 0.05f, viewport, realPointerBusy: false);
-            Ringfall.Engine.UI.PointerRouter.Dispatch(ui.World, viewport);
+            ui.World.PointerRouter.Dispatch(viewport);
         }
 
         // The first frame only grips at the centre; the next ten move 0.05 s each.
         Assert.Equal(perSecond * 0.5f, area.DraggedX, 2);
         Assert.Equal($"down {w / 2:0},{h / 2:0}", area.Events[0]);
-        Assert.True(PointerInput.IsDown);
+        Assert.True(ui.World.Pointer.IsDown);
 
         keys.Advance(0, 0.05f, viewport, realPointerBusy: false);
-        Ringfall.Engine.UI.PointerRouter.Dispatch(ui.World, viewport);
+        ui.World.PointerRouter.Dispatch(viewport);
         Assert.StartsWith("up ", area.Events[^1]);
-        Assert.False(PointerInput.IsDown);
+        Assert.False(ui.World.Pointer.IsDown);
     }
 
     [Fact]
     public void Near_an_edge_the_virtual_finger_lets_go_and_grips_again_at_the_centre()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
-        var keys = new KeyDragPointer();
+        var keys = new KeyDragPointer(ui.World.Pointer);
 
         for (int frame = 0; frame < 40; frame++)
         {
@@ -55,9 +55,9 @@ public sealed class KeyDragPointerTests
     [Fact]
     public void A_real_press_takes_over_from_the_keys()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
-        var keys = new KeyDragPointer();
+        var keys = new KeyDragPointer(ui.World.Pointer);
         keys.Advance(1, 0.05f, UiFixture.Viewport, realPointerBusy: false);
         keys.Advance(1, 0.05f, UiFixture.Viewport, realPointerBusy: true);
         ui.Dispatch();

@@ -10,7 +10,7 @@ public sealed class EventRoutingTests
     [Fact]
     public void A_press_and_release_inside_one_frame_clicks_the_button_once()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
         UiButton button = UiFixture.Button("b", ui.Canvas.Transform, 540f, 1500f);
         int clicks = 0;
@@ -21,32 +21,32 @@ public sealed class EventRoutingTests
         Assert.Equal(1, clicks);
         Assert.Empty(area.Events);
         Assert.False(button.IsPressed);
-        Assert.False(PointerInput.IsDown);
+        Assert.False(ui.World.Pointer.IsDown);
     }
 
     [Fact]
     public void A_click_needs_the_release_over_the_button_that_was_pressed()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiButton a = UiFixture.Button("a", ui.Canvas.Transform, 300f, 300f);
         UiButton b = UiFixture.Button("b", ui.Canvas.Transform, 800f, 300f);
         var clicks = new List<string>();
         a.AddListener(() => clicks.Add("a"));
         b.AddListener(() => clicks.Add("b"));
 
-        PointerInput.Press(new Vector2(300f, 300f));
+        ui.World.Pointer.Press(new Vector2(300f, 300f));
         ui.Dispatch();
         Assert.True(a.IsPressed);
-        PointerInput.Move(new Vector2(800f, 300f));
-        PointerInput.Release(new Vector2(800f, 300f));
+        ui.World.Pointer.Move(new Vector2(800f, 300f));
+        ui.World.Pointer.Release(new Vector2(800f, 300f));
         ui.Dispatch();
         Assert.Empty(clicks);
 
         // Wandering off and coming back before letting go still clicks.
-        PointerInput.Press(new Vector2(300f, 300f));
-        PointerInput.Move(new Vector2(900f, 900f));
-        PointerInput.Move(new Vector2(310f, 290f));
-        PointerInput.Release(new Vector2(310f, 290f));
+        ui.World.Pointer.Press(new Vector2(300f, 300f));
+        ui.World.Pointer.Move(new Vector2(900f, 900f));
+        ui.World.Pointer.Move(new Vector2(310f, 290f));
+        ui.World.Pointer.Release(new Vector2(310f, 290f));
         ui.Dispatch();
         Assert.Equal(["a"], clicks);
     }
@@ -54,7 +54,7 @@ public sealed class EventRoutingTests
     [Fact]
     public void Presses_on_a_label_reach_the_button_and_a_non_interactable_button_swallows_them()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
         UiButton button = UiFixture.Button("b", ui.Canvas.Transform, 540f, 960f, 400f, 200f);
         var label = new SceneObject("label", button.Transform);
@@ -81,40 +81,40 @@ public sealed class EventRoutingTests
     [Fact]
     public void The_input_area_gets_presses_nothing_else_takes_and_keeps_the_press_wherever_it_goes()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
         UiButton button = UiFixture.Button("b", ui.Canvas.Transform, 540f, 1500f);
         int clicks = 0;
         button.AddListener(() => clicks++);
 
-        PointerInput.Press(new Vector2(100f, 900f));
-        PointerInput.Move(new Vector2(130f, 900f));
-        PointerInput.Move(new Vector2(130f, 900f)); // no movement, no drag
-        PointerInput.Move(new Vector2(540f, 1500f));
+        ui.World.Pointer.Press(new Vector2(100f, 900f));
+        ui.World.Pointer.Move(new Vector2(130f, 900f));
+        ui.World.Pointer.Move(new Vector2(130f, 900f)); // no movement, no drag
+        ui.World.Pointer.Move(new Vector2(540f, 1500f));
         ui.Dispatch();
-        Assert.True(PointerInput.IsDown);
-        PointerInput.Release(new Vector2(540f, 1500f));
+        Assert.True(ui.World.Pointer.IsDown);
+        ui.World.Pointer.Release(new Vector2(540f, 1500f));
         ui.Dispatch();
 
         Assert.Equal(["down 100,900", "drag 130,900", "drag 540,1500", "up 540,1500"], area.Events);
         Assert.Equal(440f, area.DraggedX);
         Assert.Equal(0, clicks);
-        Assert.Equal(new Vector2(540f, 1500f), PointerInput.Position);
+        Assert.Equal(new Vector2(540f, 1500f), ui.World.Pointer.Position);
     }
 
     [Fact]
     public void A_click_that_hides_its_panel_lets_the_next_press_of_the_frame_through()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
         UiImage panel = UiFixture.Image("panel", ui.Canvas.Transform, 540f, 960f, 1080f, 1920f);
         UiButton close = UiFixture.Button("close", panel.Transform, 0f, 0f);
         close.Find<UiRect>()!.SetPosition(0f, 0f);
         close.AddListener(() => panel.SceneObject.Switch(false));
 
-        PointerInput.Press(new Vector2(540f, 960f));
-        PointerInput.Release(new Vector2(540f, 960f));
-        PointerInput.Press(new Vector2(540f, 960f));
+        ui.World.Pointer.Press(new Vector2(540f, 960f));
+        ui.World.Pointer.Release(new Vector2(540f, 960f));
+        ui.World.Pointer.Press(new Vector2(540f, 960f));
         ui.Dispatch();
 
         Assert.False(panel.SceneObject.IsOn);
@@ -124,29 +124,29 @@ public sealed class EventRoutingTests
     [Fact]
     public void Keyboard_drags_move_the_play_area_but_never_click()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
         UiButton button = UiFixture.Button("centre", ui.Canvas.Transform, 100f, 100f);
         int clicks = 0;
         button.AddListener(() => clicks++);
 
-        PointerInput.Press(new Vector2(100f, 100f), isVirtual: true);
+        ui.World.Pointer.Press(new Vector2(100f, 100f), isVirtual: true);
         ui.Dispatch();
         Assert.False(button.IsPressed);
-        PointerInput.Release(new Vector2(100f, 100f));
-        PointerInput.Press(new Vector2(500f, 500f), isVirtual: true);
-        PointerInput.Move(new Vector2(520f, 500f));
+        ui.World.Pointer.Release(new Vector2(100f, 100f));
+        ui.World.Pointer.Press(new Vector2(500f, 500f), isVirtual: true);
+        ui.World.Pointer.Move(new Vector2(520f, 500f));
         ui.Dispatch();
 
         Assert.Equal(0, clicks);
-        Assert.True(PointerInput.IsVirtualDown);
+        Assert.True(ui.World.Pointer.IsVirtualDown);
         Assert.Equal(["down 500,500", "drag 520,500"], area.Events);
     }
 
     [Fact]
     public void Blocking_input_ends_a_drag_in_progress_and_drops_new_presses_outside_the_advert()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
         Canvas advert = UiFixture.AddCanvas("advert", 100);
         advert.IgnoresInputBlock = true;
@@ -154,10 +154,10 @@ public sealed class EventRoutingTests
         int closes = 0;
         close.AddListener(() => closes++);
 
-        PointerInput.Press(new Vector2(500f, 900f));
+        ui.World.Pointer.Press(new Vector2(500f, 900f));
         ui.Dispatch();
-        InputBlock.Blocked = true;
-        PointerInput.Move(new Vector2(600f, 900f));
+        ui.World.InputBlock.Blocked = true;
+        ui.World.Pointer.Move(new Vector2(600f, 900f));
         ui.Dispatch();
         ui.Tap(500f, 900f);
         ui.Tap(980f, 100f);
@@ -169,18 +169,18 @@ public sealed class EventRoutingTests
     [Fact]
     public void Back_goes_to_listeners_and_only_to_the_advert_while_blocked()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         BackCounter game = new SceneObject("game").Add<BackCounter>();
         Canvas advert = UiFixture.AddCanvas("advert", 100);
         advert.IgnoresInputBlock = true;
         BackCounter advertBack = new SceneObject("advert back", advert.Transform).Add<BackCounter>();
         int raised = 0;
-        BackButton.Pressed += () => raised++;
+        ui.World.BackButton.Pressed += () => raised++;
 
-        KeyboardInput.Press(EditKey.Escape);
+        ui.World.Keyboard.Press(EditKey.Escape);
         ui.Dispatch();
-        InputBlock.Blocked = true;
-        BackButton.Press();
+        ui.World.InputBlock.Blocked = true;
+        ui.World.BackButton.Press();
         ui.Dispatch();
 
         Assert.Equal((1, 2, 1), (game.Count, advertBack.Count, raised));

@@ -9,7 +9,7 @@ public sealed class HitTestingTests
     [Fact]
     public void Later_siblings_and_children_are_on_top_and_canvases_stack_by_sort_order()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiImage back = UiFixture.Image("back", ui.Canvas.Transform, 500f, 500f, 400f, 400f);
         UiImage front = UiFixture.Image("front", ui.Canvas.Transform, 600f, 500f, 400f, 400f);
         UiImage child = UiFixture.Image("child of back", back.Transform, 0f, 0f, 0f, 0f);
@@ -33,7 +33,7 @@ public sealed class HitTestingTests
     [Fact]
     public void Only_active_blocking_widgets_catch_the_pointer()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiImage back = UiFixture.Image("back", ui.Canvas.Transform, 540f, 960f, 600f, 600f);
         SceneObject label = UiFixture.Widget("label", ui.Canvas.Transform, 540f, 960f, 600f, 600f);
         UiText text = label.Add<UiText>();
@@ -59,14 +59,14 @@ public sealed class HitTestingTests
     [Fact]
     public void While_input_is_blocked_only_canvases_that_ignore_the_block_are_hit()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiFixture.Image("game", ui.Canvas.Transform, 540f, 960f, 1080f, 1920f);
         Canvas advert = UiFixture.AddCanvas("advert", -5);
         advert.IgnoresInputBlock = true;
         UiImage close = UiFixture.Image("close", advert.Transform, 100f, 100f, 100f, 100f);
 
         Assert.Equal("game", ui.HitAt(100f, 100f)?.Name);
-        InputBlock.Blocked = true;
+        ui.World.InputBlock.Blocked = true;
         Assert.Same(close.SceneObject, ui.HitAt(100f, 100f));
         Assert.Null(ui.HitAt(540f, 960f));
     }
@@ -74,7 +74,7 @@ public sealed class HitTestingTests
     [Fact]
     public void A_point_in_the_bars_beside_the_viewport_hits_the_topmost_widget_covering_the_whole_viewport()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiFixture.Image("half", ui.Canvas.Transform, 270f, 960f, 540f, 1920f);
         Assert.Null(ui.HitAt(-200f, 960f)); // nothing covers the whole viewport yet
 

@@ -21,10 +21,10 @@ internal sealed class PointerRecorder : Component, IPressTarget, IReleaseTarget,
         Events.Add($"drag {Describe(gesture)}");
     }
 
-    private static string Describe(PointerGesture e)
+    private string Describe(PointerGesture e)
     {
         // Handlers read the shared position (the touch rotation does); it must match the event's own.
-        Assert.Equal(e.ScreenPosition, PointerInput.Position);
+        Assert.Equal(e.ScreenPosition, World.Pointer.Position);
         return $"{e.ScreenPosition.X:0},{e.ScreenPosition.Y:0}";
     }
 }

@@ -29,7 +29,7 @@ public sealed class TextInputTests
     [MemberData(nameof(Edits))]
     public void Editing_keys_change_text_and_caret(string start, string keys, int limit, string text, int caret)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiTextInput input = NewInput(ui);
         input.CharacterLimit = limit;
         input.Text = start;
@@ -38,16 +38,16 @@ public sealed class TextInputTests
         {
             switch (key)
             {
-                case '<': KeyboardInput.Press(EditKey.Left); break;
-                case '>': KeyboardInput.Press(EditKey.Right); break;
-                case '{': KeyboardInput.Press(EditKey.Left, shift: true); break;
-                case '}': KeyboardInput.Press(EditKey.Right, shift: true); break;
-                case 'B': KeyboardInput.Press(EditKey.Backspace); break;
-                case 'D': KeyboardInput.Press(EditKey.Delete); break;
-                case 'H': KeyboardInput.Press(EditKey.Home); break;
-                case 'E': KeyboardInput.Press(EditKey.End); break;
-                case 'A': KeyboardInput.Press(EditKey.SelectAll); break;
-                default: KeyboardInput.Type(key.ToString()); break;
+                case '<': ui.World.Keyboard.Press(EditKey.Left); break;
+                case '>': ui.World.Keyboard.Press(EditKey.Right); break;
+                case '{': ui.World.Keyboard.Press(EditKey.Left, shift: true); break;
+                case '}': ui.World.Keyboard.Press(EditKey.Right, shift: true); break;
+                case 'B': ui.World.Keyboard.Press(EditKey.Backspace); break;
+                case 'D': ui.World.Keyboard.Press(EditKey.Delete); break;
+                case 'H': ui.World.Keyboard.Press(EditKey.Home); break;
+                case 'E': ui.World.Keyboard.Press(EditKey.End); break;
+                case 'A': ui.World.Keyboard.Press(EditKey.SelectAll); break;
+                default: ui.World.Keyboard.Type(key.ToString()); break;
             }
         }
 
@@ -58,22 +58,22 @@ public sealed class TextInputTests
     [Fact]
     public void A_press_focuses_the_field_and_typing_reports_each_change_then_the_end()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiTextInput input = NewInput(ui);
         var changes = new List<string>();
         var ends = new List<string>();
         input.ValueChanged += changes.Add;
         input.EndEdit += ends.Add;
 
-        KeyboardInput.Type("lost");
+        ui.World.Keyboard.Type("lost");
         ui.Dispatch();
         ui.Tap(540f, 500f);
         Assert.True(input.Focused);
-        KeyboardInput.Type("ab");
-        KeyboardInput.Type("\n\tc");
-        KeyboardInput.Press(EditKey.Backspace);
-        KeyboardInput.Press(EditKey.Enter);
-        KeyboardInput.Type("after");
+        ui.World.Keyboard.Type("ab");
+        ui.World.Keyboard.Type("\n\tc");
+        ui.World.Keyboard.Press(EditKey.Backspace);
+        ui.World.Keyboard.Press(EditKey.Enter);
+        ui.World.Keyboard.Type("after");
         ui.Dispatch();
 
         Assert.Equal(["ab", "abc", "ab"], changes);
@@ -90,7 +90,7 @@ public sealed class TextInputTests
     [InlineData("other field")]
     public void Focus_leaves_and_editing_ends(string how)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ui.InputArea();
         UiTextInput input = NewInput(ui);
         UiTextInput other = NewInput(ui, 1500f);
@@ -104,7 +104,7 @@ public sealed class TextInputTests
             case "press elsewhere": ui.Tap(540f, 1000f); break;
             case "not interactable": input.Interactable = false; break;
             case "inactive": input.SceneObject.Switch(false); break;
-            case "escape": KeyboardInput.Press(EditKey.Escape); ui.Dispatch(); break;
+            case "escape": ui.World.Keyboard.Press(EditKey.Escape); ui.Dispatch(); break;
             case "other field": ui.Tap(540f, 1500f); break;
         }
 
@@ -118,13 +118,13 @@ public sealed class TextInputTests
     [Fact]
     public void Escape_in_a_field_ends_editing_without_a_back_request()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiTextInput input = NewInput(ui);
         int backs = 0;
-        BackButton.Pressed += () => backs++;
+        ui.World.BackButton.Pressed += () => backs++;
         input.Focus();
-        KeyboardInput.Press(EditKey.Escape);
-        KeyboardInput.Press(EditKey.Escape);
+        ui.World.Keyboard.Press(EditKey.Escape);
+        ui.World.Keyboard.Press(EditKey.Escape);
         ui.Dispatch();
         Assert.Equal(1, backs);
     }

@@ -7,13 +7,12 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Engine.Tests.UI;
 
 /// <summary>A world with a canvas on a reference-sized viewport (one canvas unit per pixel), and input helpers.</summary>
-internal sealed class UiFixture : IDisposable
+internal sealed class UiFixture
 {
     public static readonly Vector2 Viewport = new(1080f, 1920f);
 
     public UiFixture()
     {
-        PointerRouter.ResetAll();
         World = new World(new ManualClock());
         Canvas = AddCanvas("Canvas", 0);
     }
@@ -57,16 +56,14 @@ internal sealed class UiFixture : IDisposable
         return area.Add<PointerRecorder>();
     }
 
-    public void Dispatch() => PointerRouter.Dispatch(World, Viewport);
+    public void Dispatch() => World.PointerRouter.Dispatch(Viewport);
 
     public void Tap(float x, float y)
     {
-        PointerInput.Press(new Vector2(x, y));
-        PointerInput.Release(new Vector2(x, y));
+        World.Pointer.Press(new Vector2(x, y));
+        World.Pointer.Release(new Vector2(x, y));
         Dispatch();
     }
 
-    public SceneObject? HitAt(float x, float y) => PointerRouter.TargetAt(World, Viewport, new Vector2(x, y));
-
-    public void Dispose() => PointerRouter.ResetAll();
+    public SceneObject? HitAt(float x, float y) => World.PointerRouter.TargetAt(Viewport, new Vector2(x, y));
 }

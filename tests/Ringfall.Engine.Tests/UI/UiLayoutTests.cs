@@ -16,7 +16,7 @@ public sealed class UiLayoutTests
     public void Anchor_pivot_and_position_place_the_rectangle(
         float ax, float ay, float px, float py, float lx, float ly, float x, float y, float w, float h)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         var widget = new SceneObject("w", ui.Canvas.Transform);
         UiRect rect = widget.Add<UiRect>();
         rect.Size = new Vector2(200f, 100f);
@@ -33,7 +33,7 @@ public sealed class UiLayoutTests
     [InlineData(540f, 1920f, 0.5f)] // a tall window: width decides, the canvas gains height
     public void The_canvas_scales_to_fit_the_reference_area_and_covers_the_viewport(float vw, float vh, float scale)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         var viewport = new Vector2(vw, vh);
         var area = new SceneObject("area", ui.Canvas.Transform);
         UiRect areaRect = area.Add<UiRect>();
@@ -50,7 +50,7 @@ public sealed class UiLayoutTests
     [Fact]
     public void Children_follow_their_parents_anchor_point_and_scale()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         var panel = new SceneObject("panel", ui.Canvas.Transform);
         panel.Add<UiRect>().Size = new Vector2(400f, 400f);
         panel.Transform.LocalPosition = new Vector3(100f, 0f, 0f);
@@ -76,9 +76,9 @@ public sealed class UiLayoutTests
     [Fact]
     public void A_held_button_draws_smaller_about_its_centre_but_hits_full_size()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         UiButton button = UiFixture.Button("b", ui.Canvas.Transform, 300f, 300f);
-        Ringfall.Engine.Input.PointerInput.Press(new Vector2(300f, 300f));
+        ui.World.Pointer.Press(new Vector2(300f, 300f));
         ui.Dispatch();
         Assert.True(button.IsPressed);
 

@@ -23,7 +23,7 @@ public sealed class AdsInterstitialTests : AdsTestBase
         Frames(1);
 
         Assert.Equal(shown, Shown(Overlay) is not null);
-        Assert.Equal(shown, InputBlock.Blocked);
+        Assert.Equal(shown, World.InputBlock.Blocked);
         Assert.Equal(shown ? 0f : 1f, World.Time.TimeScale);
     }
 
@@ -47,7 +47,7 @@ public sealed class AdsInterstitialTests : AdsTestBase
         Frames(3);
 
         Assert.Null(Shown(Overlay));
-        Assert.False(InputBlock.Blocked);
+        Assert.False(World.InputBlock.Blocked);
         Assert.Equal(0.5f, World.Time.TimeScale);
         Assert.True(ads.HoldsInterstitial); // the next one was loaded at once
         Assert.Empty(Logs.Lines);
@@ -70,7 +70,7 @@ public sealed class AdsInterstitialTests : AdsTestBase
         callToAction.Click();
         Frames(1);
         Assert.Null(Shown(Overlay));
-        Assert.False(InputBlock.Blocked);
+        Assert.False(World.InputBlock.Blocked);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class AdsInterstitialTests : AdsTestBase
         Frames(2);
 
         Assert.Null(Shown(Overlay));
-        Assert.False(InputBlock.Blocked);
+        Assert.False(World.InputBlock.Blocked);
         Assert.Equal([(LogLevel.Warning, fail), (LogLevel.Warning, fail)], Logs.Lines);
     }
 
@@ -98,7 +98,7 @@ public sealed class AdsInterstitialTests : AdsTestBase
 
         Assert.Equal([(LogLevel.Warning, "[ADMOB] Interstitial FAIL open: The advert could not be opened.")], Logs.Lines);
         Assert.Null(Shown(Overlay));
-        Assert.False(InputBlock.Blocked);
+        Assert.False(World.InputBlock.Blocked);
         Assert.False(ads.HoldsInterstitial);
         Frames(1);
         Assert.True(ads.HoldsInterstitial);
@@ -121,6 +121,6 @@ public sealed class AdsInterstitialTests : AdsTestBase
         Assert.Null(Shown("HouseAdBanner"));
         Assert.Null(Shown(Overlay));
         Assert.Null(Shown("HouseAdRewarded"));
-        Assert.False(InputBlock.Blocked);
+        Assert.False(World.InputBlock.Blocked);
     }
 }

@@ -17,7 +17,7 @@ public sealed class AdsRewardedTests : AdsTestBase
 
         ads.WatchVideo(() => rewarded++);
         Frames(1, 0f);
-        Assert.True(InputBlock.Blocked);
+        Assert.True(World.InputBlock.Blocked);
         Assert.Equal(0f, World.Time.TimeScale);
         UiText seconds = FindSeconds();
         Assert.Equal("5", seconds.Text);
@@ -30,7 +30,7 @@ public sealed class AdsRewardedTests : AdsTestBase
         Frames(2);
         Assert.Equal(1, rewarded);
         Assert.Null(Shown(Overlay));
-        Assert.False(InputBlock.Blocked);
+        Assert.False(World.InputBlock.Blocked);
         Assert.Equal(1f, World.Time.TimeScale);
         Assert.True(ads.HoldsRewarded);
         Assert.Empty(Logs.Lines);
@@ -64,7 +64,7 @@ public sealed class AdsRewardedTests : AdsTestBase
 
         Assert.Equal([(LogLevel.Warning, "[ADMOB] Reward cb ex: revive broke")], Logs.Lines);
         Assert.Null(Shown(Overlay));
-        Assert.False(InputBlock.Blocked);
+        Assert.False(World.InputBlock.Blocked);
         Assert.True(ads.HoldsRewarded);
     }
 

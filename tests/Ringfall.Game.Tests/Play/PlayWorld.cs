@@ -121,7 +121,6 @@ internal sealed class PlayWorld : IDisposable
 
     public void Dispose()
     {
-        PointerRouter.ResetAll();
         Global.Instacne = null;
         GamePlay.Instance = null;
         TouchRotate.Instance = null;

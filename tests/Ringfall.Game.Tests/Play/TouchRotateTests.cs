@@ -19,13 +19,13 @@ public sealed class TouchRotateTests : IDisposable
 
     private void Press(float x)
     {
-        PointerInput.Position = new Vector2(x, 900f);
+        world.World.Pointer.Position = new Vector2(x, 900f);
         Touch.OnPress(new PointerGesture());
     }
 
     private void DragTo(float x)
     {
-        PointerInput.Position = new Vector2(x, 900f);
+        world.World.Pointer.Position = new Vector2(x, 900f);
         world.World.RunFrame(PlayWorld.Frame);
     }
 

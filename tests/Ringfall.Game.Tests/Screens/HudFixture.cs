@@ -92,7 +92,6 @@ public class HudFixture : FreshGameState
 
     protected override void Dispose(bool disposing)
     {
-        PointerRouter.ResetAll();
         GamePlay.Instance = null;
         TouchRotate.Instance = null;
         base.Dispose(disposing);

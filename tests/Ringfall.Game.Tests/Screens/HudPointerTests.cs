@@ -83,10 +83,10 @@ public sealed class HudPointerTests : HudFixture
     {
         StartWithInput();
 
-        BackButton.Press();
+        World.BackButton.Press();
         World.RunFrame(Frame);
         (bool shown, float scale) = (View.ExitTanChuang.IsOn, World.Time.TimeScale);
-        BackButton.Press();
+        World.BackButton.Press();
         World.RunFrame(Frame);
 
         Assert.Equal((true, 0f), (shown, scale));
@@ -95,15 +95,14 @@ public sealed class HudPointerTests : HudFixture
 
     private void StartWithInput()
     {
-        PointerRouter.ResetAll();
-        World.InputPhase = () => PointerRouter.Dispatch(World, Viewport);
+        World.InputPhase = () => World.PointerRouter.Dispatch(Viewport);
         Start();
     }
 
     private void Tap(Vector2 at)
     {
-        PointerInput.Press(at);
-        PointerInput.Release(at);
+        World.Pointer.Press(at);
+        World.Pointer.Release(at);
         World.RunFrame(Frame);
     }
 

@@ -89,7 +89,6 @@ public class FreshGameState : IDisposable
         AdsSetup.ResetForTests();
         Resources.Reset();
         TemplateLibrary.Clear();
-        InputBlock.Blocked = false;
         AudioOutput.Current = new SilentAudioOutput();
     }
 }

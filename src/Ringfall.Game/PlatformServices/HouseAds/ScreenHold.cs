@@ -22,7 +22,7 @@ internal sealed class ScreenHold
         world = current;
         savedTimeScale = current.Time.TimeScale;
         current.Time.TimeScale = 0f;
-        InputBlock.Blocked = true;
+        current.InputBlock.Blocked = true;
         return true;
     }
 
@@ -34,7 +34,7 @@ internal sealed class ScreenHold
         }
 
         world.Time.TimeScale = savedTimeScale;
-        InputBlock.Blocked = false;
+        world.InputBlock.Blocked = false;
         world = null;
     }
 }
