@@ -37,7 +37,6 @@ public sealed class ConsentPanelTests : FreshGameState
 
     protected override void Dispose(bool disposing)
     {
-        PointerRouter.ResetAll();
         GamePlay.Instance = null;
         TouchRotate.Instance = null;
         Global.Instacne = null;
