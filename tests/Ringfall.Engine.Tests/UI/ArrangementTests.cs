@@ -17,7 +17,7 @@ public sealed class ArrangementTests
     public void A_vertical_stack_runs_down_from_the_padding_with_spacing_and_aligns_each_child_across(
         UiAlign align, float firstLeft, float secondLeft, float thirdLeft)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         (SceneObject panel, UiStack stack) = Panel<UiStack>(ui);
         stack.Padding = new UiInsets(20f, 30f, 20f, 10f);
         stack.Spacing = 15f;
@@ -35,7 +35,7 @@ public sealed class ArrangementTests
     [Fact]
     public void A_horizontal_stack_skips_switched_off_children_leaves_a_background_alone_and_can_fit_its_content()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         (SceneObject panel, UiStack stack) = Panel<UiStack>(ui);
         stack.Direction = UiAxis.Horizontal;
         stack.Spacing = 10f;
@@ -61,7 +61,7 @@ public sealed class ArrangementTests
     [Fact]
     public void A_grid_fills_rows_left_to_right_centres_the_block_and_grows_to_its_rows()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         (SceneObject panel, UiGrid grid) = Panel<UiGrid>(ui);
         grid.Columns = 4;
         grid.CellSize = new Vector2(120f, 140f);
@@ -90,7 +90,7 @@ public sealed class ArrangementTests
     [Fact]
     public void Hit_testing_finds_a_child_in_the_place_the_arrangement_gave_it_in_the_same_frame()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         (SceneObject panel, UiStack stack) = Panel<UiStack>(ui);
         stack.Spacing = 100f;
         Child(panel, "first", 200f, 100f).Add<UiImage>();
