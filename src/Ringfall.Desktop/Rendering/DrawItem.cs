@@ -10,5 +10,6 @@ internal struct DrawItem
     public Engine.Rendering.Material Material;
     public Matrix4x4 Transform;
     public Vector3 Centre; // world centre of the mesh's bounds
+    public float Radius; // world radius of a sphere round those bounds
     public float Depth;
 }

@@ -109,6 +109,10 @@ internal sealed class SceneCollector
         Matrix4x4 world = renderer.Transform.WorldMatrix;
         Matrix4x4 transform = Matrix4x4.Transpose(world);
         Vector3 centre = Vector3.Transform(mesh.BoundsCenter, world);
+        float stretch = MathF.Sqrt(MathF.Max(
+            MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * stretch;
         Raylib_cs.Mesh[] parts = meshes.Get(mesh);
         for (int i = 0; i < parts.Length; i++)
         {
@@ -118,6 +122,7 @@ internal sealed class SceneCollector
             item.Material = material;
             item.Transform = transform;
             item.Centre = centre;
+            item.Radius = radius;
             item.Depth = 0f;
         }
     }

@@ -68,14 +68,19 @@ public sealed class SceneRenderer : IDisposable
         SetLights(world, view);
 
         Rlgl.SetCullFace(CullOutwardFaces);
+        var frustum = new ViewFrustum(view);
         for (int i = 0; i < collector.Opaque.Count && Parts.HasFlag(DrawParts.Solids); i++)
         {
-            pass.Draw(collector.Opaque[i]);
+            ref DrawItem item = ref collector.Opaque[i];
+            if (frustum.Sees(item.Centre, item.Radius))
+            {
+                pass.Draw(item);
+            }
         }
 
         if (Parts.HasFlag(DrawParts.Glass))
         {
-            DrawTransparent();
+            DrawTransparent(frustum);
         }
 
         if (Parts.HasFlag(DrawParts.Particles))
@@ -95,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
         textures.Dispose();
     }
 
-    private void DrawTransparent()
+    private void DrawTransparent(in ViewFrustum frustum)
     {
         DrawQueue queue = collector.Transparent;
         queue.SortBackToFront();
@@ -103,6 +108,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         for (int i = 0; i < queue.Count; i++)
         {
+            if (!frustum.Sees(queue[i].Centre, queue[i].Radius))
+            {
+                continue;
+            }
+
             // Far side first, then near side, so a glassy piece shows its inner walls through its front.
             Rlgl.SetCullFace(CullInwardFaces);
             pass.Draw(queue[i]);
