@@ -7,9 +7,11 @@ internal static class DesktopProgram
 {
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
-    public static Outcome Run(params string[] args)
+    public static Outcome Run(params string[] args) => RunDll(Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), args);
+
+    /// <summary>Runs another program built beside the tests (a tool, the save reader) the same way.</summary>
+    public static Outcome RunDll(string program, string[] args)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Ringfall.Desktop.Tests.Saves;
+
+/// <summary>The real game on a full disk and in a read-only folder: it plays on, and the last good save stays whole.</summary>
+public sealed class SmallDiskTests
+{
+    private const string Save = """{ "CURRENT_LEVEL": { "type": "int", "value": 7 } }""";
+
+    [SmallDiskFact]
+    public void On_a_full_disk_the_game_plays_on_keeps_the_last_good_save_and_commits_once_there_is_room()
+    {
+        using var disk = new SmallDisk(256);
+        File.WriteAllText(Path.Combine(disk.Path, "prefs.json"), Save);
+        string filler = disk.Fill();
+
+        DesktopProgram.Outcome full = GameRun.Play(disk.Path, frames: 3000);
+
+        Assert.True(full.ExitCode == 0, $"exit {full.ExitCode}: {full.Errors}");
+        Assert.Contains("EventRecord:  levelfinish     8", full.Output, StringComparison.Ordinal);
+        Assert.Contains("[warn] PrefsSaver.RequestSave exception: No space left on device", full.Errors, StringComparison.Ordinal);
+        Assert.Contains("[warn] Log: cannot write", full.Errors, StringComparison.Ordinal);
+        Assert.Equal(Save, File.ReadAllText(Path.Combine(disk.Path, "prefs.json")));
+        Assert.Equal(["filler", "prefs.json", "ringfall.log"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+
+        // Room comes back while the game runs: the next save point commits, and the log says what it missed.
+        using Process game = Start(disk.Path);
+        Thread.Sleep(600);
+        File.Delete(filler);
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(GameRun.Level(disk.Path) > 7);
+        Assert.Contains("lines could not be written before this one.", File.ReadAllText(Path.Combine(disk.Path, "ringfall.log")), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(disk.Path, "ads.json"))); // settings are written at a start, never half
+    }
+
+    [SmallDiskFact]
+    public void In_a_read_only_folder_the_game_plays_on_and_leaves_the_save_as_it_was()
+    {
+        using var disk = new SmallDisk(256);
+        File.WriteAllText(Path.Combine(disk.Path, "prefs.json"), Save);
+        disk.MakeReadOnly();
+
+        DesktopProgram.Outcome run = GameRun.Play(disk.Path, frames: 2000);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Contains("EventRecord:  levelstart     8", run.Output, StringComparison.Ordinal);
+        Assert.Contains("[warn] Log: cannot write", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("[warn] PrefsSaver.RequestSave exception: Read-only file system", run.Errors, StringComparison.Ordinal);
+        Assert.Equal(Save, File.ReadAllText(Path.Combine(disk.Path, "prefs.json")));
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName));
+    }
+
+    private static Process Start(string dataDir)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--headless", "--autoplay", "--seed", "3", "--frames", "40000", "--data-dir", dataDir })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        Process game = Process.Start(start)!;
+        game.OutputDataReceived += static (_, _) => { };
+        game.ErrorDataReceived += static (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+}
