@@ -26,7 +26,7 @@ internal static class PreferenceLoader
             return null;
         }
 
-        if (main.Kind == OutcomeKind.Missing && !File.Exists(backup))
+        if (main.Kind == OutcomeKind.Missing && !Path.Exists(backup))
         {
             return null; // first run
         }
@@ -40,16 +40,21 @@ internal static class PreferenceLoader
             _ => $"the backup {fallback.Describe()}, starting from defaults",
         };
 
-        string? holdBack = main.Kind switch
+        // The second commit of a run rotates the file into the backup's place, so a backup we could not read
+        // is as much in danger as the file itself.
+        string backupName = name + AtomicFile.BackupSuffix;
+        string? holdBack = (main.Kind, fallback.Kind) switch
         {
-            OutcomeKind.Unreadable => $"{name} could not be read and is left as it is",
-            OutcomeKind.Folder => $"{name} is a folder",
+            (OutcomeKind.Unreadable, _) => $"{name} could not be read and is left as it is",
+            (OutcomeKind.Folder, _) => $"{name} is a folder",
+            (_, OutcomeKind.Unreadable) => $"{backupName} could not be read and is left as it is",
+            (_, OutcomeKind.Folder) => $"{backupName} is a folder",
             _ => null,
         };
-        string after = main.Kind switch
+        string after = (main.Kind, fallback.Kind) switch
         {
-            OutcomeKind.Unreadable => "; it is left untouched and nothing is saved this run",
-            OutcomeKind.Folder => "; nothing is saved until that folder is moved away",
+            (OutcomeKind.Folder, _) or (_, OutcomeKind.Folder) => "; nothing is saved until that folder is moved away",
+            (OutcomeKind.Unreadable, _) or (_, OutcomeKind.Unreadable) => "; it is left untouched and nothing is saved this run",
             _ => "",
         };
         Log.Warning($"Preferences: {what}; {then}{after}.");

@@ -92,6 +92,25 @@ public sealed class UnreadableTextTests
         Assert.Equal(0, store.CommitCount);
     }
 
+    [Fact]
+    public void A_folder_named_like_the_backup_with_no_save_is_told_and_no_commit_rotates_onto_it()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("prefs.json.bak"));
+        using var log = new CaptureLogSink();
+
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.Commit();
+        store.Commit();
+
+        Assert.Equal(
+            ["Preferences: prefs.json is missing; the backup is a folder, not a file, starting from defaults; nothing is saved until that folder is moved away."],
+            log.Messages);
+        Assert.Equal("prefs.json.bak is a folder", store.CommitsHeldBack);
+        Assert.False(File.Exists(folder.File("prefs.json")));
+        Assert.True(Directory.Exists(folder.File("prefs.json.bak")));
+    }
+
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
     private static byte[] Bytes(string before, byte[] raw, string after) => [.. Bytes(before), .. raw, .. Bytes(after)];
