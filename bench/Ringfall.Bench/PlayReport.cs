@@ -70,6 +70,7 @@ public static class PlayReport
 
         Directory.CreateDirectory(dataDir);
         PreferenceStore.Current = PreferenceStore.Open(dataDir);
+        PreferenceStore.Current.WriteInBackground(); // as the game's hosts do
         var world = new World(new ManualClock());
         world.Random.Reseed(seed);
         GameBoot.Start(world, new GameOptions { Autoplay = true, Seed = seed, DataDir = dataDir });
@@ -120,6 +121,7 @@ public static class PlayReport
         world.App.NotifyFocus(false);
         world.App.NotifyPause(true);
         world.App.NotifyQuit();
+        PreferenceStore.Current.WaitForWrites();
         Directory.Delete(dataDir, recursive: true);
         return result;
     }

@@ -6,7 +6,8 @@ namespace Ringfall.PrefsCrashWriter;
 /// <summary>
 /// Usage: Ringfall.PrefsCrashWriter DATA_DIR safe|unsafe. Opens the store, prints "ready", then commits generation
 /// after generation, every key holding the generation number, until the process is killed. "unsafe" writes the file
-/// in place, slowly and in small pieces, so that the crash test can show it notices a torn file.
+/// in place, slowly and in small pieces, so that the crash test can show it notices a torn file. "safe" commits the
+/// way the game does, with the flush to disk on the store's writer thread.
 /// </summary>
 public static class Program
 {
@@ -21,6 +22,10 @@ public static class Program
         Log.SilenceConsole();
         PreferenceStore store = PreferenceStore.Open(args[0]);
         bool safe = args[1] == "safe";
+        if (safe)
+        {
+            store.WriteInBackground();
+        }
         int generation = store.GetInt(Generation.Key);
 
         // Rewriting the loaded generation twice runs every step of a commit once, so the kills that follow

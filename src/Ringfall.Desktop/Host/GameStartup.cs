@@ -25,6 +25,7 @@ internal static class GameStartup
 
         Log.UseFile(dataDir);
         PreferenceStore.Current = PreferenceStore.Open(dataDir, wallClock);
+        PreferenceStore.Current.WriteInBackground(); // a commit's flush to disk must not hold up a frame
         int seed = options.Seed ?? Environment.TickCount;
 
         var world = new World(clock, wallClock);

@@ -11,6 +11,7 @@ public sealed class PreferenceStore
     public const string FileName = "prefs.json";
 
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    private BackgroundFileWriter? writer;
 
     /// <summary>A store kept in memory only; <see cref="Commit"/> writes nothing.</summary>
     public PreferenceStore()
@@ -86,9 +87,39 @@ public sealed class PreferenceStore
 
         if (FilePath is not null)
         {
-            AtomicFile.Write(FilePath, PreferenceFile.Serialize(values));
+            if (writer is null)
+            {
+                AtomicFile.Write(FilePath, PreferenceFile.Serialize(values));
+            }
+            else
+            {
+                writer.Write(PreferenceFile.Serialize(values));
+
+                // A write that failed in the background fails this commit, so the caller keeps its request and
+                // asks again; the contents just handed over are tried as well.
+                if (writer.TakeFailure() is { } failed)
+                {
+                    throw new IOException(failed.Message, failed);
+                }
+            }
         }
 
         CommitCount++;
     }
+
+    /// <summary>
+    /// From now on a commit takes a snapshot of the store at once and leaves the flush to disk to a writer thread,
+    /// in order and with the same crash-safe steps; the hosts turn this on. Call <see cref="WaitForWrites"/> before
+    /// reading the file back; a normal end of the process waits by itself.
+    /// </summary>
+    public void WriteInBackground()
+    {
+        if (FilePath is not null)
+        {
+            writer ??= new BackgroundFileWriter(FilePath);
+        }
+    }
+
+    /// <summary>Blocks until every commit so far is on disk; at once when commits write on the caller's thread.</summary>
+    public void WaitForWrites() => writer?.WaitUntilWritten();
 }

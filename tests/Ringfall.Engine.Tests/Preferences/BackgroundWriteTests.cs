@@ -1,0 +1,61 @@
+using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Tests.Support;
+
+namespace Ringfall.Engine.Tests.Preferences;
+
+/// <summary>Commits whose flush to disk runs on the store's writer thread, as the game's hosts set it up.</summary>
+public sealed class BackgroundWriteTests
+{
+    [Fact]
+    public void A_burst_of_commits_ends_with_the_last_contents_on_disk_and_the_one_before_as_the_backup()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.WriteInBackground();
+        for (int coins = 1; coins <= 50; coins++)
+        {
+            store.SetInt("STR_COINS", coins);
+            store.Commit();
+        }
+
+        store.WaitForWrites();
+
+        Assert.Equal(50, PreferenceStore.Open(folder.Path).GetInt("STR_COINS"));
+        Assert.Equal(50, store.CommitCount);
+        Assert.False(File.Exists(folder.File("prefs.json.tmp")));
+        Assert.True(File.Exists(folder.File("prefs.json.bak")));
+    }
+
+    [Fact]
+    public void A_write_that_failed_in_the_background_fails_the_next_commit_and_a_later_one_recovers()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.WriteInBackground();
+        store.SetInt("STR_COINS", 1);
+        store.Commit();
+        store.WaitForWrites();
+
+        // A folder where the temporary file goes makes every write fail, as a full or read-only disk would.
+        Directory.CreateDirectory(folder.File("prefs.json.tmp"));
+        store.SetInt("STR_COINS", 2);
+        store.Commit();
+        store.WaitForWrites();
+        Assert.Equal(1, PreferenceStore.Open(folder.Path).GetInt("STR_COINS"));
+
+        // Each commit reports the failure of the write before it, and still hands its own contents over.
+        store.SetInt("STR_COINS", 3);
+        Assert.ThrowsAny<IOException>(store.Commit);
+        store.WaitForWrites();
+        Directory.Delete(folder.File("prefs.json.tmp"));
+        store.SetInt("STR_COINS", 4);
+        Assert.ThrowsAny<IOException>(store.Commit);
+        store.WaitForWrites();
+        Assert.Equal(4, PreferenceStore.Open(folder.Path).GetInt("STR_COINS"));
+
+        store.SetInt("STR_COINS", 5);
+        store.Commit();
+        store.WaitForWrites();
+        Assert.Equal(5, PreferenceStore.Open(folder.Path).GetInt("STR_COINS"));
+    }
+}
