@@ -200,7 +200,7 @@ public sealed class BallTests : IDisposable
         Assert.True(Ball.shieldClone.Alive());
         Assert.Same(Ball.Transform, Ball.shieldClone!.Transform.Parent);
         Assert.True(Ball.wudi);
-        Assert.Contains("revive 1", world.Events);
+        Assert.Equal(["revive 1"], world.Events);
 
         bool hidden = false;
         for (int i = 0; i < 30; i++)

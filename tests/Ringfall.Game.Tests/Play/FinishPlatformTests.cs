@@ -108,6 +108,6 @@ public sealed class FinishPlatformTests : IDisposable
         Assert.Same(prize, CarManager.Instance.currentCar);
         Assert.NotSame(prize, CarManager.Instance.nextCar);
         Assert.Equal(1, PlayerManager.Instance.CurrentLevel);
-        Assert.Contains($"unlockSkin {prize.ID}", world.Events);
+        Assert.Equal(["levelfinish 1", $"unlockSkin {prize.ID}"], world.Events);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Randomness;
 using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 
@@ -48,6 +49,28 @@ public sealed class TowerTests
         Assert.NotEqual(Yaws(11), Yaws(12));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void Each_ring_draws_its_turn_before_its_design_and_the_top_ring_its_quarter_last(int seed)
+    {
+        var rolls = new GameRandom();
+        rolls.Reseed(seed);
+        var expected = new List<(string Design, int Yaw)>();
+        for (int i = 0; i < 10; i++)
+        {
+            int turn = rolls.Range(0, 72);
+            int design = rolls.Range(0, 2);
+            expected.Add((design == 0 ? "RingA" : "RingB", 5 * turn));
+        }
+
+        expected[^1] = (expected[^1].Design, (360 + (90 * rolls.Range(-1, 2)) + 30) % 360);
+
+        using PlayWorld world = PlayWorld.Level(tier: 10, seed: seed);
+
+        Assert.Equal(expected, world.Play.m_tierList.Select(r => (r.SceneObject.Name, (int)MathF.Round(r.Transform.Angles.Y) % 360)));
+    }
+
     [Fact]
     public void A_lift_takes_an_eighth_of_a_second_and_a_lift_during_a_lift_ends_one_more_ring_higher()
     {
@@ -57,9 +80,14 @@ public sealed class TowerTests
 
         play.Up();
         Assert.Equal(1, world.World.Cameras.Shake!.RunningShakes);
-        world.Run(7 * PlayWorld.Frame);
-        Assert.True(play.isUp);
-        Assert.InRange(play.Transform.Position.Y - start, 0.1f, 0.179f);
+        for (int frame = 1; frame <= 7; frame++)
+        {
+            // Linear: each 1/60 s frame adds 8/60 of the ring height, so seven frames give 0.168.
+            world.Run(PlayWorld.Frame);
+            Assert.True(play.isUp);
+            Assert.Equal(0.18f * 8f * frame / 60f, play.Transform.Position.Y - start, 4);
+        }
+
         world.Run(PlayWorld.Frame);
         Assert.False(play.isUp);
         Assert.Equal(start + 0.18f, play.Transform.Position.Y, 5);
@@ -160,7 +188,7 @@ public sealed class TowerTests
         world.Run(0.2f);
         Assert.NotSame(play, GamePlay.Instance);
         Assert.Equal(1, PlayerManager.Instance.CurrentLevel);
-        Assert.Contains("levelfinish 1", world.Events);
+        Assert.Equal(["levelfinish 1"], world.Events);
         Assert.True(Global.canShowSign);
     }
 
@@ -186,7 +214,7 @@ public sealed class TowerTests
         world.Run(2.6f);
 
         Assert.Equal(int.MaxValue, PlayerManager.Instance.CurrentLevel);
-        Assert.Contains("levelfinish 2147483647", world.Events);
+        Assert.Equal(["levelfinish 2147483647"], world.Events);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class FirstTouchTests : HudFixture
         Assert.True(Shown(View.btnSkin));
         Assert.True(Shown(View.btnExchange));
         Assert.False(View.text.Exists);
-        Assert.Equal(1, LevelStarts);
+        Assert.Equal([("levelstart", "1")], Events);
         Assert.Equal(!hideUIInGame, Shown(View.btnOpenRestart));
         Assert.Equal(!hideUIInGame, View.Info.IsOn);
         Assert.Equal(!hideUIInGame, Shown(View.txtCoins));
@@ -46,7 +46,7 @@ public sealed class FirstTouchTests : HudFixture
 
         Assert.Equal(skin, View.btnSkin.Transform.LocalPosition);
         Assert.Equal(exchange, View.btnExchange.Transform.LocalPosition);
-        Assert.Equal(1, LevelStarts);
+        Assert.Equal([("levelstart", "1")], Events);
     }
 
     [Fact]

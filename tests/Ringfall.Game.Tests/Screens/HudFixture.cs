@@ -58,10 +58,6 @@ public class HudFixture : FreshGameState
     public IReadOnlyList<(string Type, string Message)> Events =>
         [.. Logs.Messages.Where(m => m.StartsWith(EventPrefix, StringComparison.Ordinal)).Select(ParseEvent)];
 
-    public int LevelStarts => Events.Count(e => e.Type == "levelstart");
-
-    public int Revives => Events.Count(e => e.Type == "revive");
-
     public static bool Shown(Component widget) => widget.SceneObject.IsOn;
 
     /// <param name="hideUIInGame">The HUD's clean-play mode.</param>

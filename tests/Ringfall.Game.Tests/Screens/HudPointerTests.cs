@@ -25,7 +25,7 @@ public sealed class HudPointerTests : HudFixture
 
         Assert.Null(Touch.fristAction);
         Assert.True(View.hidebtnSkin);
-        Assert.Equal(1, LevelStarts);
+        Assert.Equal([("levelstart", "1")], Events);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class HudPointerTests : HudFixture
 
         Assert.True(View.Skin.IsOn);
         Assert.NotNull(Touch.fristAction);
-        Assert.Equal(0, LevelStarts);
+        Assert.Empty(Events);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class HudPointerTests : HudFixture
 
         Tap(new Vector2(540f, 1800f));
         Tap(CentreOf(View.btnVideoLife.SceneObject));
-        Assert.Equal(1, Revives);
+        Assert.Equal([("levelstart", "1"), ("revive", "1")], Events);
         Assert.False(View.over.IsOn); // the revive closes the panel
 
         View.ShowOver();
@@ -59,7 +59,7 @@ public sealed class HudPointerTests : HudFixture
         Tap(CentreOf(View.btnVideoLifeStatic.SceneObject));
 
         Assert.False(Touch.isDown);
-        Assert.Equal(2, Revives);
+        Assert.Equal([("levelstart", "1"), ("revive", "1"), ("revive", "1")], Events);
         Assert.True(Ball.SceneObject.IsOn);
     }
 
@@ -72,7 +72,7 @@ public sealed class HudPointerTests : HudFixture
         Tap(CentreOf(View.btnVideoLife.SceneObject));
         Run(1f);
 
-        Assert.Equal(0, Revives);
+        Assert.Empty(Events);
         Assert.Contains("[ADMOB] Rewarded no disponible ahora.", Logs.Messages);
         Assert.True(View.showOver);
         Assert.True(View.timer < 5.1f);
