@@ -11,6 +11,9 @@ namespace Ringfall.Desktop.Host;
 /// <summary>Makes the world, the data folder and the random seed, and starts the game in it.</summary>
 internal static class GameStartup
 {
+    /// <summary>The data folder the game uses (already checked by <see cref="CreateWorld"/>).</summary>
+    public static string DataDirOf(HostOptions options) => DataFolder.TryResolve(options.DataDir, out string dataDir, out _) ? dataDir : ".";
+
     /// <summary>
     /// The world with the game started in it, running on the host's clocks, or null when the data folder or the
     /// game's content is unusable (already logged).

@@ -79,11 +79,13 @@ internal sealed class WindowedHost
         World world = started;
         var lifecycle = new WindowLifecycle(world);
         var input = new DesktopInput(world);
+        var screenshots = new ScreenshotKey(GameStartup.DataDirOf(options), input);
         world.InputPhase = () => input.Pump(viewport);
         world.AfterLateTick = () =>
         {
             Raylib.BeginDrawing();
             picture.Draw(world, viewport);
+            screenshots.AfterDraw(viewport);
             Raylib.EndDrawing();
             frameTimes?.Presented();
         };

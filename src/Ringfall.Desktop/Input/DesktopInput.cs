@@ -35,6 +35,9 @@ public sealed class DesktopInput
         typingKeys = new TypingKeys(world, presses);
     }
 
+    /// <summary>Whether the key went down since the last frame (read by the last <see cref="Pump"/>).</summary>
+    public bool PressedThisFrame(KeyboardKey key) => presses.PressedOnce(key);
+
     public void Pump(ViewportRect viewport)
     {
         if (!exitKeyCleared)

@@ -29,6 +29,8 @@ internal static class ExchangePanelBuilder
         Label(card, "Subtitle", "Trade your coins for RBX to buy new balls", 40f, new Vector2(900f, 64f), Center, new Vector2(0f, 400f), HudPalette.InkSoft);
 
         SceneObject rows = Node(card, "Rows", new Vector2(ExchangeRowTemplate.Size.X, 700f), Center, new Vector2(0f, 16f));
+        UiStack stack = rows.Add<UiStack>();
+        stack.Spacing = 16f;
         exchange.rowsParent = rows.Transform;
         exchange.rowTemplate = ExchangeRowTemplate.Create();
 

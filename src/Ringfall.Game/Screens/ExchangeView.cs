@@ -112,19 +112,8 @@ public sealed partial class ExchangeView : Component, IFrameTick
             SceneObject copy = rowTemplate.Copy(World, rowsParent, null, null);
             ExchangeTierRow row = copy.Find<ExchangeTierRow>()!;
             row.Bind(tier, OnRowRedeem);
-            StackRow(copy, _rows.Count);
             _rows.Add(row);
         }
-    }
-
-    /// <summary>Rows stand one under the other from the top of their parent, with a small gap.</summary>
-    private void StackRow(SceneObject copy, int index)
-    {
-        const float Gap = 16f;
-        float parentHeight = rowsParent!.SceneObject.Find<UiRect>()?.Size.Y ?? 0f;
-        float rowHeight = copy.Find<UiRect>()?.Size.Y ?? 0f;
-        float y = (parentHeight * 0.5f) - (rowHeight * 0.5f) - (index * (rowHeight + Gap));
-        copy.Transform.LocalPosition = new System.Numerics.Vector3(0f, y, 0f);
     }
 
     public void RefreshUsernameUI()

@@ -15,7 +15,8 @@ namespace Ringfall.Game.Screens;
 internal static class SignPanelBuilder
 {
     private static readonly Vector2 StepSize = new(200f, 250f);
-    private const float StepPitch = 220f;
+    private const float StepGap = 20f;
+    private const float RowGap = 40f;
 
     public static SceneObject Build(Transform root)
     {
@@ -27,12 +28,20 @@ internal static class SignPanelBuilder
         Label(card, "Subtitle", "Come back every day for more coins", 42f, new Vector2(860f, 70f), Center, new Vector2(0f, 350f), HudPalette.InkSoft);
         UiButton close = Button(card, "btnClose", "×", new Vector2(110f, 110f), Center, new Vector2(386f, 446f), HudPalette.Neutral, HudPalette.NeutralDark, 80f, HudPalette.Ink);
 
+        // Two centred rows, four days and then three.
+        SceneObject days = Node(card, "Days", new Vector2(900f, 540f), Center, new Vector2(0f, -4f));
+        UiStack rows = days.Add<UiStack>();
+        rows.Spacing = RowGap;
+        rows.Justify = UiAlign.Center;
+        Transform row = Row(days.Transform, "Row1");
         for (int i = 0; i < Sign.StepCount; i++)
         {
-            bool firstRow = i < 4;
-            float x = firstRow ? (i - 1.5f) * StepPitch : (i - 5f) * StepPitch;
-            float y = firstRow ? 140f : -150f;
-            (steps[i], markers[i]) = Step(card, i, new Vector2(x, y));
+            if (i == 4)
+            {
+                row = Row(days.Transform, "Row2");
+            }
+
+            (steps[i], markers[i]) = Step(row, i);
         }
 
         Label(card, "Note", "Collect today's coins with its card", 38f, new Vector2(860f, 60f), Center, new Vector2(0f, -400f), HudPalette.InkSoft);
@@ -53,12 +62,22 @@ internal static class SignPanelBuilder
         return panel;
     }
 
-    private static (UiButton Step, SceneObject Marker) Step(Transform card, int index, Vector2 position)
+    private static Transform Row(Transform days, string name)
+    {
+        SceneObject row = Node(days, name, new Vector2(900f, StepSize.Y), Center, Vector2.Zero);
+        UiStack stack = row.Add<UiStack>();
+        stack.Direction = UiAxis.Horizontal;
+        stack.Spacing = StepGap;
+        stack.Justify = UiAlign.Center;
+        return row.Transform;
+    }
+
+    private static (UiButton Step, SceneObject Marker) Step(Transform row, int index)
     {
         bool last = index == Sign.StepCount - 1;
         Rgba face = last ? HudPalette.Accent : HudPalette.Gold;
         Rgba edge = last ? HudPalette.AccentDark : HudPalette.GoldDark;
-        UiButton step = Button(card, "btnSign" + index.ToString(CultureInfo.InvariantCulture), "", StepSize, Center, position, face, edge, 0f, cornerRadius: 40f);
+        UiButton step = Button(row, "btnSign" + index.ToString(CultureInfo.InvariantCulture), "", StepSize, Center, Vector2.Zero, face, edge, 0f, cornerRadius: 40f);
         Transform t = step.Transform;
         string day = "DAY " + (index + 1).ToString(CultureInfo.InvariantCulture);
         Label(t, "Day", day, 40f, new Vector2(200f, 60f), Center, new Vector2(0f, 88f), HudPalette.Text);

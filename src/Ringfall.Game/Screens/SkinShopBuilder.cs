@@ -30,23 +30,27 @@ internal static class SkinShopBuilder
         shop.txtRBX = RbxChip(card, new Vector2(-318f, 662f));
         shop.btnClose = Button(card, "btnClose", "×", new Vector2(110f, 110f), Center, new Vector2(396f, 668f), HudPalette.Neutral, HudPalette.NeutralDark, 80f, HudPalette.Ink);
 
-        Transform grid = Node(card, "Grid", new Vector2(CellPitch * GridColumns, CellPitch * 5f), Center, new Vector2(0f, -14f)).Transform;
-        SceneObject frame = Node(grid, "select", new Vector2(CellSize + 26f, CellSize + 26f), Center, Vector2.Zero);
-        UiImage frameImage = Paint(frame, HudPalette.Accent, 60f);
-        frameImage.GradientBottom = HudPalette.AccentDark;
-        shop.select = frame.Transform;
+        SceneObject gridNode = Node(card, "Grid", new Vector2((CellPitch * GridColumns) - (CellPitch - CellSize), (CellPitch * 5f) - (CellPitch - CellSize)), Center, new Vector2(0f, -14f));
+        UiGrid grid = gridNode.Add<UiGrid>();
+        grid.Columns = GridColumns;
+        grid.CellSize = new Vector2(CellSize, CellSize);
+        grid.Spacing = new Vector2(CellPitch - CellSize, CellPitch - CellSize);
 
         IReadOnlyList<SkinStyle> skins = SkinPalette.Skins;
         var cells = new UiButton[CarManager.CarCount];
         var locked = new SceneObject[cells.Length];
         for (int i = 0; i < cells.Length; i++)
         {
-            float x = ((i % GridColumns) - ((GridColumns - 1) * 0.5f)) * CellPitch;
-            float y = (2f - (i / GridColumns)) * CellPitch;
-            (cells[i], locked[i]) = Cell(grid, i, new Vector2(x, y), skins[i % skins.Count], shop.skinPriceRBX);
+            (cells[i], locked[i]) = Cell(gridNode.Transform, i, skins[i % skins.Count], shop.skinPriceRBX);
             int id = i;
             cells[i].AddListener(() => shop.Click(id));
         }
+
+        // The selection frame lives in a cell's frame slot (skin 0's until the shop opens), not in the grid.
+        SceneObject frame = Node(cells[0].Transform.ChildAt(0), "select", new Vector2(CellSize + 26f, CellSize + 26f), Center, Vector2.Zero);
+        UiImage frameImage = Paint(frame, HudPalette.Accent, 60f);
+        frameImage.GradientBottom = HudPalette.AccentDark;
+        shop.select = frame.Transform;
 
         shop.btns = cells;
         shop.locked_balls = locked;
@@ -78,9 +82,9 @@ internal static class SkinShopBuilder
         return gem;
     }
 
-    private static (UiButton Cell, SceneObject Locked) Cell(Transform grid, int id, Vector2 position, SkinStyle style, int price)
+    private static (UiButton Cell, SceneObject Locked) Cell(Transform grid, int id, SkinStyle style, int price)
     {
-        SceneObject cell = Node(grid, "Skin" + id.ToString(CultureInfo.InvariantCulture), new Vector2(CellSize, CellSize), Center, position);
+        SceneObject cell = Node(grid, "Skin" + id.ToString(CultureInfo.InvariantCulture), new Vector2(CellSize, CellSize), Center, Vector2.Zero);
         // The first child is where the selection frame sits, so the frame draws behind the face.
         _ = new SceneObject("FrameSlot", cell.Transform);
         UiImage face = Paint(Fill(cell.Transform, "Face"), HudPalette.Neutral, 48f, blocks: true);
