@@ -2,6 +2,8 @@ using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Content.Skins;
+using Ringfall.Game.PlayerData;
 using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Tests.Screens;
@@ -34,6 +36,45 @@ public sealed class HudLayoutTests : HudFixture
             new Vector2(width, height),
             View.over.Transform.Find("Title")!.SceneObject, View.imgTimer.SceneObject, View.btnVideoLife.SceneObject,
             View.btnReplay.SceneObject, View.btnVideoLifeStatic.SceneObject);
+    }
+
+    [Theory]
+    [MemberData(nameof(Viewports))]
+    public void Start_screen_widgets_sit_where_the_player_looks_for_them(int width, int height)
+    {
+        Start();
+        var viewport = new Vector2(width, height);
+        ScreenRect At(SceneObject widget) => UiLayout.ScreenRectOf(widget, viewport)!.Value;
+        ScreenRect exit = At(View.btnOpenExit.SceneObject), restart = At(View.btnOpenRestart.SceneObject);
+        ScreenRect coins = At(View.txtCoins.SceneObject), info = At(View.Info), score = At(View.txtScore.SceneObject);
+        ScreenRect skin = At(View.btnSkin.SceneObject), exchange = At(View.btnExchange!.SceneObject);
+        ScreenRect best = At(View.txtBestScore.SceneObject), hint = At(View.text);
+        float middle = width * 0.5f;
+
+        // The top row: the exit and restart openers in the left corner, the coins in the right one.
+        Assert.True(exit.X < width * 0.1f && exit.Bottom < height * 0.1f, $"exit opener at {exit}");
+        Assert.Equal(exit.Center.Y, restart.Center.Y, 1);
+        Assert.True(restart.X > exit.Right && restart.Right < middle, $"restart opener at {restart}");
+        Assert.True(coins.Right > width * 0.9f && coins.X > middle && coins.Bottom < height * 0.1f, $"coins at {coins}");
+        Assert.Equal(exit.Center.Y, coins.Center.Y, 1);
+
+        // Down the middle: the level numbers, then the score; low down the best score, then the start hint.
+        foreach (ScreenRect centred in new[] { info, score, best, hint })
+        {
+            Assert.Equal(middle, centred.Center.X, 1);
+        }
+
+        Assert.True(exit.Bottom < info.Y && info.Bottom < score.Y && score.Bottom < height * 0.3f, $"info {info}, score {score}");
+        Assert.True(best.Y > height * 0.6f && best.Bottom <= hint.Y, $"best score {best}, hint {hint}");
+
+        // The shop and exchange buttons stand at the right edge, the shop's above the exchange's, mid-height.
+        foreach (ScreenRect button in new[] { skin, exchange })
+        {
+            Assert.True(button.X > width * 0.75f && button.Y > score.Bottom && button.Bottom < best.Y, $"side button at {button}");
+        }
+
+        Assert.Equal(skin.Center.X, exchange.Center.X, 1);
+        Assert.True(skin.Bottom < exchange.Y, $"skin {skin} above exchange {exchange}");
     }
 
     [Fact]
@@ -71,10 +112,17 @@ public sealed class HudLayoutTests : HudFixture
     {
         Start();
 
-        for (int i = 0; i < 20; i++)
+        var viewport = new Vector2(1080f, 1920f);
+        SceneObject first = View.over.Transform.Find("Move/Ball0")!.SceneObject;
+        for (int i = 0; i < CarManager.CarCount; i++)
         {
-            Assert.NotNull(View.over.Transform.Find("Move/Ball" + i));
+            // Each picture is its own skin's ball, all in one place: the panel shows one at a time.
+            UiImage picture = View.over.Transform.Find("Move/Ball" + i)!.SceneObject.Find<UiImage>()!;
+            Assert.Equal(SkinPalette.Skins[i].Ball, picture.Color);
+            Assert.Equal(UiLayout.ScreenRectOf(first, viewport), UiLayout.ScreenRectOf(picture.SceneObject, viewport));
         }
+
+        Assert.Null(View.over.Transform.Find("Move/Ball" + CarManager.CarCount));
     }
 
     private static void AssertApartAndOnScreen(Vector2 viewport, params SceneObject[] widgets)
