@@ -34,7 +34,16 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         for (int round = 0; round < kills; round++)
         {
             int finishedBefore = Finished(logPath);
+            long logBefore = File.Exists(logPath) ? new FileInfo(logPath).Length : 0;
             using Process game = StartGame(round);
+
+            // Most kills fall in play, timed from the game's first line, so a slow start on a busy machine does not
+            // use up the time; every fifth falls wherever it falls, start-up included.
+            if (round % 5 != 0)
+            {
+                WaitForLog(logPath, logBefore, game);
+            }
+
             Thread.Sleep(random.Next(120, 900));
             game.Kill();
             game.WaitForExit();
@@ -68,6 +77,15 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
 
         Assert.True(level >= 3, "the bot won almost nothing between the kills: " + report);
+    }
+
+    private static void WaitForLog(string logPath, long before, Process game)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!game.HasExited && waited.Elapsed < TimeSpan.FromSeconds(30) && (!File.Exists(logPath) || new FileInfo(logPath).Length <= before))
+        {
+            Thread.Sleep(5);
+        }
     }
 
     private static int Finished(string logPath)
