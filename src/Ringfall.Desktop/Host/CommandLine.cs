@@ -48,6 +48,7 @@ public static class CommandLine
             CustomParser = ParseWithout,
         };
 
+        var benchBare = new Option<bool>("--bench-bare") { Description = "Draw the first level's meshes in a bare raylib loop and print memory and fps, then quit" };
         var smoothing = new Option<EdgeSmoothing>("--smoothing")
         {
             Description = "How edges are smoothed: pass (default), multisample, supersample or off",
@@ -58,7 +59,7 @@ public static class CommandLine
 
         var root = new RootCommand("Ringfall: turn the tower, drop the ball through the rings.")
         {
-            dataDir, seed, frames, screenshot, window, headless, autoplay, font, scene, bench, benchPlay, without, smoothing,
+            dataDir, seed, frames, screenshot, window, headless, autoplay, font, scene, bench, benchPlay, without, smoothing, benchBare,
         };
         root.SetAction(result => host(new HostOptions
         {
@@ -72,6 +73,7 @@ public static class CommandLine
             Scene = result.GetValue(scene),
             BenchRender = result.GetValue(bench),
             BenchPlay = result.GetValue(benchPlay),
+            BenchBare = result.GetValue(benchBare),
             Autoplay = result.GetValue(autoplay) || result.GetValue(benchPlay),
             Parts = result.GetValue(without),
             Smoothing = result.GetValue(smoothing),

@@ -28,6 +28,9 @@ public sealed record HostOptions
     /// <summary>Measure the renderer against a bare raylib loop drawing the same meshes, then quit.</summary>
     public bool BenchRender { get; init; }
 
+    /// <summary>Draw the first level's meshes in a bare raylib loop and print the window's memory, then quit.</summary>
+    public bool BenchBare { get; init; }
+
     /// <summary>Play the game with the bot in the window, uncapped, and print the frame rate and frame times.</summary>
     public bool BenchPlay { get; init; }
 
