@@ -136,5 +136,6 @@ public sealed partial class GamePlay : Component, IFrameTick
         World.Lighting.AmbientColor = CurrentBgAndColor.ambientColorSet;
         directional_Light.Color = CurrentBgAndColor.lightColorSet;
         sr.Sprite = CurrentBgAndColor.bg;
+        ThemeAccents.ApplyFor(CurrentBgAndColor.yuanhuan.Color);
     }
 }

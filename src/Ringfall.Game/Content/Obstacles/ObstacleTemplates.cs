@@ -7,6 +7,7 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.Content.Geometry;
 using Ringfall.Game.Play;
+using Ringfall.Game.SceneServices;
 using static Ringfall.Game.Content.Geometry.TowerGeometry;
 
 namespace Ringfall.Game.Content.Obstacles;
@@ -21,7 +22,6 @@ public static class ObstacleTemplates
     /// <summary>Moving obstacles are placed 0.18 above their ring's origin; this is the ring's top seen from there.</summary>
     private const float AxisObjectFloor = RingTop - RingHeight;
 
-    private static readonly Material SpikeMaterial = Parts.Shared("spike", new Rgba(0.93f, 0.2f, 0.25f));
     private static readonly Material SpikeBase = Parts.Shared("spike base", new Rgba(0.35f, 0.1f, 0.14f));
     private static readonly Material ButtonMaterial = Parts.Shared("button", new Rgba(1f, 0.45f, 0.2f));
     private static readonly Material ButtonRim = Parts.Shared("button rim", new Rgba(0.98f, 0.98f, 0.98f));
@@ -105,7 +105,7 @@ public static class ObstacleTemplates
     {
         for (int i = -1; i <= 1; i++)
         {
-            Parts.Visual(root, $"Cone{i + 1}", Meshes.Cone(0.075f, 0.22f), SpikeMaterial, floor + new Vector3(0f, 0f, i * 0.13f));
+            Parts.Visual(root, $"Cone{i + 1}", Meshes.Cone(0.075f, 0.22f), ThemeAccents.Spike, floor + new Vector3(0f, 0f, i * 0.13f));
         }
     }
 

@@ -5,6 +5,7 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.Content.Geometry;
 using Ringfall.Game.Play;
+using Ringfall.Game.SceneServices;
 using static Ringfall.Game.Content.Geometry.TowerGeometry;
 
 namespace Ringfall.Game.Content.Rings;
@@ -14,7 +15,6 @@ public static class RingTemplates
 {
     private static readonly Material Placeholder = Parts.Shared("ring placeholder", Rgba.White);
     private static readonly Material PoleMaterial = Parts.Shared("pole", new Rgba(0.36f, 0.36f, 0.42f));
-    private static readonly Material MarkerMaterial = Parts.Shared("marker", new Rgba(1f, 0.84f, 0.25f));
 
     public static Template Normal(RingRecipe recipe) => new(recipe.Name, root => BuildNormal(root, recipe));
 
@@ -80,7 +80,7 @@ public static class RingTemplates
     }
 
     private static SceneObject Marker(SceneObject root, float yaw) =>
-        Parts.Visual(root, $"Marker{yaw:0}", Meshes.Cylinder(0.07f, 0.03f), MarkerMaterial, Parts.OnCircle(PathRadius, yaw, RingTop + 0.016f)).SceneObject;
+        Parts.Visual(root, $"Marker{yaw:0}", Meshes.Cylinder(0.07f, 0.03f), ThemeAccents.Marker, Parts.OnCircle(PathRadius, yaw, RingTop + 0.016f)).SceneObject;
 
     /// <summary>Spawn points every few degrees over the solid part, facing away from the axis, in order around the ring.</summary>
     private static List<Transform> SpawnPoints(SceneObject root, float from, float to)
