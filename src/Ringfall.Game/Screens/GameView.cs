@@ -24,6 +24,9 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
     /// <summary>Time left on the offer when the replay button comes up, 1.5 s after the panel opens.</summary>
     public const float ReplayShownAt = 4.5f;
 
+    // Floating messages that may still be on screen, oldest first; a new one makes them give way.
+    private readonly List<HintAni> messagesShowing = new(4);
+
     internal SceneObject Info = null!;
     internal UiText txtCurrentLevel = null!;
     internal UiText txtNextLevel = null!;
@@ -93,11 +96,31 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
             return;
         }
 
+        MakeWayForMessage();
         SceneObject message = PoolManager.Instance.GetObject(PoolName.Message)!;
         message.Transform.SetParent(Transform, keepWorldPose: true);
         message.Transform.LocalScale = Vector3.One;
         message.Switch(true);
-        message.Find<HintAni>()!.Init(str);
+        HintAni hint = message.Find<HintAni>()!;
+        hint.Init(str);
+        messagesShowing.Add(hint);
+    }
+
+    /// <summary>Every message still on screen moves up a line; those back in their pool are forgotten.</summary>
+    private void MakeWayForMessage()
+    {
+        for (int i = messagesShowing.Count - 1; i >= 0; i--)
+        {
+            HintAni shown = messagesShowing[i];
+            if (shown.Alive() && shown.SceneObject.IsOn)
+            {
+                shown.GiveWay();
+            }
+            else
+            {
+                messagesShowing.RemoveAt(i);
+            }
+        }
     }
 
     public void ShowScore()

@@ -1,29 +1,52 @@
 using System.Numerics;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
 using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game.Screens;
 
-/// <summary>One floating HUD message ("PERFECT", "+2"): it drifts down a little and goes back to its pool after 2 s.</summary>
+/// <summary>
+/// One floating HUD message ("PERFECT", "+2"): it drifts down a little and goes back to its pool after 2 s.
+/// When a newer message appears while this one is showing, this one gives way: it moves up one line and
+/// carries on along its own path from there, so two quick breaks never print on top of each other.
+/// </summary>
 public sealed class HintAni : Component
 {
     public const float ShowSeconds = 2f;
     public static readonly Vector3 StartPosition = new(0f, -389f, 0f);
     public static readonly Vector3 EndPosition = new(0f, -589f, 0f);
+    /// <summary>How far an earlier message moves up for a newer one: the text's height and a little air.</summary>
+    public const float LineHeight = 150f;
     private const float DriftSeconds = 0.5f;
 
     internal UiRect rct = null!;
     internal UiText txtMessage = null!;
 
     private Action? hide;
+    private Tween? drift;
+    private double shownAt;
+    private float lift;
 
     public void Init(string str)
     {
+        lift = 0f;
+        shownAt = World.Time.Time;
         rct.Transform.LocalPosition = StartPosition;
-        World.Tweens.MoveLocalTo(Transform, EndPosition, DriftSeconds);
+        drift = World.Tweens.MoveLocalTo(Transform, EndPosition, DriftSeconds);
         txtMessage.Text = str;
         World.Routines.Delay(ShowSeconds, hide ??= Hide, SceneObject);
+    }
+
+    /// <summary>A newer message is coming: move up one line, keeping what is left of the drift.</summary>
+    public void GiveWay()
+    {
+        lift += LineHeight;
+        drift?.Kill();
+        Transform.LocalPosition += new Vector3(0f, LineHeight, 0f);
+        float left = DriftSeconds - (float)(World.Time.Time - shownAt);
+        Vector3 end = EndPosition + new Vector3(0f, lift, 0f);
+        drift = left > 0f ? World.Tweens.MoveLocalTo(Transform, end, left) : null;
     }
 
     public void Hide() => PoolManager.Instance.HideObject(SceneObject);

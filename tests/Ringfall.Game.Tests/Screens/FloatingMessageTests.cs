@@ -47,6 +47,31 @@ public sealed class FloatingMessageTests : HudFixture
     }
 
     [Fact]
+    public void An_earlier_message_still_showing_moves_up_a_line_for_each_newer_one_and_keeps_its_own_drift()
+    {
+        Start();
+        var line = new Vector3(0f, HintAni.LineHeight, 0f);
+
+        View.ShowMessage("+2");
+        HintAni first = Messages().Single();
+        Run(0.2f);
+        Vector3 firstBefore = first.Transform.LocalPosition;
+        View.ShowMessage("PERFECT");
+        Vector3 firstJumped = first.Transform.LocalPosition;
+        Run(0.8f);
+        View.ShowMessage("+2");
+        Run(0.6f);
+        HintAni[] shown = [.. Messages().OrderBy(m => m.Transform.LocalPosition.Y)];
+
+        Assert.Equal(firstBefore + line, firstJumped);
+        Assert.Equal(["+2", "PERFECT", "+2"], shown.Select(m => m.txtMessage.Text).Reverse());
+        Assert.Equal(HintAni.EndPosition, shown[0].Transform.LocalPosition);
+        Assert.Equal(HintAni.EndPosition + line, shown[1].Transform.LocalPosition);
+        Assert.Equal(HintAni.EndPosition + (2f * line), shown[2].Transform.LocalPosition);
+        Assert.Same(first, shown[2]);
+    }
+
+    [Fact]
     public void A_score_pop_up_starts_white_at_the_spawn_point_and_darkens_back_into_its_pool()
     {
         Start();
