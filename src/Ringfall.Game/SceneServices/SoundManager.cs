@@ -9,7 +9,9 @@ namespace Ringfall.Game.SceneServices;
 /// <summary>
 /// The game's one sound player, on its own object "Sound" that outlives scene loads: a looping music channel,
 /// an effect channel that plays one sound at a time (the hop) and one on which sounds overlap (coins, breaks).
-/// The mute switch is read from the store once, when the player is made.
+/// The mute switch is read from the store once, when the player is made; <see cref="SetMute"/> (the M key, the
+/// speaker button, the settings) writes it back and takes effect at once. The music keeps its place while muted,
+/// so unmuting resumes it where it would be; music that never started because the game began muted starts then.
 /// </summary>
 public sealed class SoundManager : Component
 {
@@ -95,6 +97,25 @@ public sealed class SoundManager : Component
             musicAudioSource!.Play();
         }
     }
+
+    /// <summary>Whether sound is switched off, as stored under "Mute".</summary>
+    public bool IsMuted => musicMute;
+
+    /// <summary>Switches all sound off or on, stores the choice and applies it to what is sounding now.</summary>
+    public void SetMute(bool muted)
+    {
+        musicMute = muted;
+        PrefStore.SetBool(STR_MUTE, muted);
+        musicAudioSource!.Mute = muted;
+        btnAudioSource!.Mute = muted;
+        btnAudioSource2!.Mute = muted;
+        if (!muted && musicAudioSource.Clip is not null && !musicAudioSource.IsPlaying)
+        {
+            musicAudioSource.Play();
+        }
+    }
+
+    public void ToggleMute() => SetMute(!musicMute);
 
     protected override void OnCreated() => SceneObject.KeepAcrossSceneLoads();
 

@@ -76,6 +76,33 @@ public sealed class SoundManagerTests : FreshGameState
     }
 
     [Fact]
+    public void Muting_silences_what_plays_and_is_stored_and_unmuting_starts_music_that_never_began()
+    {
+        Store.SetString("Mute", "true");
+        SoundManager sound = SoundManager.Instance;
+        sound.PlayBGM(MusicName.BGM);
+        AudioSource music = SoundManager.MusicChannel!;
+
+        sound.SetMute(false);
+        bool audibleAfterUnmute = music.IsAudible;
+        string storedAfterUnmute = Store.GetString("Mute");
+        sound.PlayAudio2(MusicName.hit_coin);
+        sound.ToggleMute();
+        sound.PlayAudio(MusicName.hit_plat);
+
+        Assert.Equal(
+            [(music, "music", AudioPlayKind.Play, true), (SoundManager.OverlapChannel!, "hit_coin", AudioPlayKind.OneShot, true)],
+            output.Records.Select(r => (r.Source, r.ClipName, r.Kind, r.Audible)));
+        Assert.True(audibleAfterUnmute);
+        Assert.Equal("false", storedAfterUnmute);
+        Assert.Equal("true", Store.GetString("Mute"));
+        Assert.True(sound.IsMuted);
+        Assert.False(music.IsAudible);
+        Assert.True(music.IsPlaying); // still running silently, so unmuting resumes it in place
+        Assert.False(SoundManager.OverlapChannel!.IsAudible);
+    }
+
+    [Fact]
     public void A_missing_clip_logs_the_path_error_and_the_music_keeps_its_previous_clip()
     {
         SoundManager.Instance.PlayBGM(MusicName.BGM);
