@@ -14,6 +14,7 @@ internal sealed unsafe class ClipSound : IDisposable
     private const int MaxShots = 8;
     private readonly Sound[] shots = new Sound[MaxShots];
     private readonly AudioSource?[] owners = new AudioSource?[MaxShots];
+    private readonly float[] gains = new float[MaxShots];
     private int shotCount;
     private int nextSteal;
 
@@ -58,8 +59,11 @@ internal sealed unsafe class ClipSound : IDisposable
         return new ClipSound(sound, valid);
     }
 
-    /// <summary>Starts the clip on a free alias (or the oldest busy one) on behalf of <paramref name="owner"/>.</summary>
-    public void PlayShot(AudioSource owner, float volume)
+    /// <summary>
+    /// Starts the clip on a free alias (or the oldest busy one) on behalf of <paramref name="owner"/>, at the
+    /// owner's volume times <paramref name="gain"/> (the overlap gain stage), which later volume changes keep.
+    /// </summary>
+    public void PlayShot(AudioSource owner, float volume, float gain)
     {
         if (!Valid)
         {
@@ -68,8 +72,23 @@ internal sealed unsafe class ClipSound : IDisposable
 
         int slot = FreeSlot();
         owners[slot] = owner;
-        Raylib.SetSoundVolume(shots[slot], volume);
+        gains[slot] = gain;
+        Raylib.SetSoundVolume(shots[slot], volume * gain);
         Raylib.PlaySound(shots[slot]);
+    }
+
+    public int CountPlayingFor(AudioSource owner)
+    {
+        int count = 0;
+        for (int i = 0; i < shotCount; i++)
+        {
+            if (ReferenceEquals(owners[i], owner) && Raylib.IsSoundPlaying(shots[i]))
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     public bool AnyPlayingFor(AudioSource owner)
@@ -102,7 +121,7 @@ internal sealed unsafe class ClipSound : IDisposable
         {
             if (ReferenceEquals(owners[i], owner))
             {
-                Raylib.SetSoundVolume(shots[i], volume);
+                Raylib.SetSoundVolume(shots[i], volume * gains[i]);
             }
         }
     }

@@ -11,6 +11,12 @@ namespace Ringfall.Desktop.Audio;
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
+    private static readonly AudioCallback<float> LimitMix = Limit;
+
+    // raylib mixes into 32-bit float stereo; the limiter runs on its audio thread, on that mix (its release is timed
+    // for 44.1 kHz, a little quicker at 48 kHz),
+    // before the device turns it into whole-number samples, where anything over full scale would clip.
+    private static readonly MixLimiter Limiter = new(DeviceSampleRate, 2);
     private static RaylibAudioOutput? active;
     private readonly Dictionary<AudioClip, ClipSound> sounds = [];
     private readonly Dictionary<AudioSource, SourceVoice> voices = [];
@@ -39,6 +45,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
         active = new RaylibAudioOutput();
         AudioOutput.Current = active;
+        Raylib.AttachAudioMixedProcessor(LimitMix);
         return true;
     }
 
@@ -50,16 +57,28 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
 
+        Raylib.DetachAudioMixedProcessor(LimitMix);
         active.Dispose();
         active = null;
         AudioOutput.Current = null!;
         Raylib.CloseAudioDevice();
     }
 
+    private const int DeviceSampleRate = 44100;
+
     public void Play(AudioSource source, AudioClip clip) =>
         Voice(source).Play(clip, Sound(clip), source.EffectiveVolume, source.Loop);
 
-    public void PlayOneShot(AudioSource source, AudioClip clip) => Sound(clip).PlayShot(source, source.EffectiveVolume);
+    public void PlayOneShot(AudioSource source, AudioClip clip)
+    {
+        int sounding = 0;
+        foreach (ClipSound sound in sounds.Values)
+        {
+            sounding += sound.CountPlayingFor(source);
+        }
+
+        Sound(clip).PlayShot(source, source.EffectiveVolume, OverlapGain.For(sounding));
+    }
 
     public void Stop(AudioSource source)
     {
@@ -142,6 +161,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
         sounds.Clear();
     }
+
+    private static void Limit(Span<float> mix) => Limiter.Process(mix);
 
     private SourceVoice Voice(AudioSource source)
     {

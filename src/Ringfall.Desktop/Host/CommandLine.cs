@@ -57,9 +57,13 @@ public static class CommandLine
             CustomParser = ParseSmoothing,
         };
 
+        var recordAudio = new Option<string?>("--record-audio") { Description = "With --headless: write the game's sound mix to this WAV file", HelpName = "FILE" };
+        var recordClips = new Option<string?>("--record-clips") { Description = "With --record-audio: mix only these sounds, comma-separated (e.g. \"music,hit plat\")", HelpName = "NAMES" };
+
         var root = new RootCommand("Ringfall: turn the tower, drop the ball through the rings.")
         {
             dataDir, seed, frames, screenshot, window, headless, autoplay, font, scene, bench, benchPlay, without, smoothing, benchBare,
+            recordAudio, recordClips,
         };
         root.SetAction(result => host(new HostOptions
         {
@@ -77,6 +81,8 @@ public static class CommandLine
             Autoplay = result.GetValue(autoplay) || result.GetValue(benchPlay),
             Parts = result.GetValue(without),
             Smoothing = result.GetValue(smoothing),
+            RecordAudio = result.GetValue(recordAudio),
+            RecordClips = result.GetValue(recordClips),
         }));
 
         ParseResult parsed = root.Parse(args);

@@ -1,5 +1,6 @@
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Timing;
@@ -27,6 +28,7 @@ internal static class HeadlessHost
         }
 
         var clock = new ManualClock();
+        MixdownAudioOutput? recorder = StartRecording(options, clock);
         World? started = GameStartup.CreateWorld(options, viewport, clock, new SimulatedWallClock(SimulatedStart, clock));
         if (started is null)
         {
@@ -45,10 +47,11 @@ internal static class HeadlessHost
         {
             clock.Advance(FrameSeconds);
             world.RunFrame();
+            recorder?.Pump();
             if (world.App.QuitRequested)
             {
                 world.App.NotifyQuit();
-                return 0;
+                return FinishRecording(options, recorder);
             }
 
             if (stop || frame + 1 >= options.Frames)
@@ -57,8 +60,43 @@ internal static class HeadlessHost
                 world.App.NotifyFocus(false);
                 world.App.NotifyPause(true);
                 world.App.NotifyQuit();
-                return 0;
+                return FinishRecording(options, recorder);
             }
+        }
+    }
+
+    private static MixdownAudioOutput? StartRecording(HostOptions options, ManualClock clock)
+    {
+        if (options.RecordAudio is null)
+        {
+            return null;
+        }
+
+        HashSet<string>? only = options.RecordClips is { } names
+            ? new HashSet<string>(names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries), StringComparer.Ordinal)
+            : null;
+        var recorder = new MixdownAudioOutput(() => clock.Seconds, only is null ? null : only.Contains);
+        AudioOutput.Current = recorder;
+        return recorder;
+    }
+
+    private static int FinishRecording(HostOptions options, MixdownAudioOutput? recorder)
+    {
+        if (recorder is null || options.RecordAudio is not { } path)
+        {
+            return 0;
+        }
+
+        try
+        {
+            recorder.SaveWav(path);
+            Log.Info($"Sound mix written to {path}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The sound mix could not be written to {path}: {e.Message}");
+            return 1;
         }
     }
 }

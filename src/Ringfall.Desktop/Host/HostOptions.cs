@@ -39,4 +39,10 @@ public sealed record HostOptions
 
     /// <summary>What the window draws: everything, except parts the play bench was told to leave out.</summary>
     public Rendering.DrawParts Parts { get; init; } = Rendering.DrawParts.All;
+
+    /// <summary>Headless only: the WAV file the sound mix is written to at the end of the run.</summary>
+    public string? RecordAudio { get; init; }
+
+    /// <summary>With <see cref="RecordAudio"/>: the clip names mixed, comma-separated; all when null.</summary>
+    public string? RecordClips { get; init; }
 }
