@@ -4,7 +4,7 @@ namespace Ringfall.Engine.Preferences;
 /// Replaces a file so that whoever reads it, even after a crash at any instant, finds the whole old content or the
 /// whole new content. The rename is the only step that changes the file's name binding, and a rename is atomic.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
     public const string BackupSuffix = ".bak";

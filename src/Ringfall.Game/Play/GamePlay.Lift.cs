@@ -64,7 +64,10 @@ public sealed partial class GamePlay
                 cleared.SceneObject.Destroy();
             }
 
-            World.Cameras.Shake?.ShakeOnce(2f, 2f, 0f, 0.8f);
+            if (!GameSettings.Current.ReducedMotion)
+            {
+                World.Cameras.Shake?.ShakeOnce(2f, 2f, 0f, 0.8f);
+            }
         }
 
         if (m_tierList.Count > 0)

@@ -4,6 +4,7 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.UI;
+using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Game.Play;
 
@@ -113,7 +114,7 @@ public sealed class TouchRotate : Component, IFrameTick, IPressTarget, IReleaseT
         if ((inputX > 0f && canRight) || (inputX < 0f && canLeft))
         {
             // A rightward drag lowers the yaw.
-            target.RotateLocal(Axes.Up, -inputX * speed);
+            target.RotateLocal(Axes.Up, -inputX * speed * GameSettings.Current.DragSensitivity);
             RotateBall(inputX);
         }
         else if (inputX > 0f)

@@ -117,6 +117,20 @@ public sealed class SoundManager : Component
 
     public void ToggleMute() => SetMute(!musicMute);
 
+    /// <summary>Sets the channels to the music and effects volumes of the settings.</summary>
+    public static void ApplyVolumes()
+    {
+        if (musicAudioSource is null || btnAudioSource is null || btnAudioSource2 is null)
+        {
+            return;
+        }
+
+        GameSettings settings = GameSettings.Current;
+        musicAudioSource.Volume = settings.MusicVolume;
+        btnAudioSource.Volume = settings.EffectsVolume;
+        btnAudioSource2.Volume = settings.EffectsVolume;
+    }
+
     protected override void OnCreated() => SceneObject.KeepAcrossSceneLoads();
 
     [MemberNotNull(nameof(instance))]
@@ -134,6 +148,7 @@ public sealed class SoundManager : Component
         SetUpEffectChannel(btnAudioSource2);
 
         musicMute = PrefStore.GetBool(STR_MUTE, false);
+        ApplyVolumes(); // both at 1 unless the player has turned them down
     }
 
     private static void SetUpEffectChannel(AudioSource channel)

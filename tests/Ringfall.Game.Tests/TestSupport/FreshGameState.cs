@@ -84,6 +84,7 @@ public class FreshGameState : IDisposable
         ResManager.ResetForTests();
         ColorSetManager.ResetForTests();
         SoundManager.ResetForTests();
+        GameSettings.Current = new GameSettings();
         EventRecord.ResetForTests();
         Ads.ResetForTests();
         AdsSetup.ResetForTests();

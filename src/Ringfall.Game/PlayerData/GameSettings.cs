@@ -1,0 +1,77 @@
+using System.Text.Json.Serialization;
+
+namespace Ringfall.Game.PlayerData;
+
+/// <summary>
+/// The player's settings for this computer: sound levels, how fast the tower turns, the keys, the window and
+/// comfort options. Kept in "settings.json" in the data folder (<see cref="SettingsFile"/>), apart from the save;
+/// the mute switch stays in the save under "Mute", where the sound player reads it. Every change takes effect
+/// at once: readers look at <see cref="Current"/> when they need a value.
+/// </summary>
+public sealed class GameSettings
+{
+    public const float MinScale = 0.25f;
+    public const float MaxScale = 3f;
+
+    /// <summary>The settings the game runs with; the host replaces them with the ones from the data folder.</summary>
+    public static GameSettings Current { get; set; } = new();
+
+    /// <summary>0..1, applied to the music channel.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>0..1, applied to both effect channels.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
+    /// <summary>Multiplies the degrees the tower turns per pixel dragged.</summary>
+    public float DragSensitivity { get; set; } = 1f;
+
+    /// <summary>Multiplies how fast the turn keys (and a gamepad) turn the tower.</summary>
+    public float KeyTurnSpeed { get; set; } = 1f;
+
+    public KeyBindings Keys { get; set; } = new();
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>No camera shake.</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>The window's last place and size when it was not fullscreen; null before the first close.</summary>
+    public WindowPlacement? Window { get; set; }
+
+    /// <summary>The data folder the settings are saved in; none for settings kept in memory (tests).</summary>
+    [JsonIgnore]
+    public string? DataDir { get; set; }
+
+    /// <summary>Raised after a change made through the game (the settings panel, the fullscreen key).</summary>
+    public event Action? Changed;
+
+    /// <summary>Tells the listeners and writes the file.</summary>
+    public void Commit()
+    {
+        Changed?.Invoke();
+        if (DataDir is { } folder)
+        {
+            SettingsFile.Save(folder, this);
+        }
+    }
+
+    /// <summary>Values out of range (a hand-edited file) are brought back into it.</summary>
+    public GameSettings Clamped()
+    {
+        MusicVolume = Clamp01(MusicVolume);
+        EffectsVolume = Clamp01(EffectsVolume);
+        DragSensitivity = ClampScale(DragSensitivity);
+        KeyTurnSpeed = ClampScale(KeyTurnSpeed);
+        Keys = (Keys ?? new KeyBindings()).Completed();
+        if (Window is { Width: < 64 or > 16384 } or { Height: < 64 or > 16384 })
+        {
+            Window = null;
+        }
+
+        return this;
+    }
+
+    private static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+
+    private static float ClampScale(float value) => float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
+}
