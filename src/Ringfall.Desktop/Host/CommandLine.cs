@@ -72,6 +72,7 @@ public static class CommandLine
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
             Window = result.GetValue(window),
+            WindowChosen = result.GetResult(window) is { Implicit: false },
             Headless = result.GetValue(headless),
             FontPath = result.GetValue(font),
             Scene = result.GetValue(scene),

@@ -5,6 +5,7 @@ using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Timing;
 using Ringfall.Game;
 using Ringfall.Game.Content.Demo;
+using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Desktop.Host;
 
@@ -29,6 +30,9 @@ internal static class GameStartup
         Log.UseFile(dataDir);
         PreferenceStore.Current = PreferenceStore.Open(dataDir, wallClock);
         PreferenceStore.Current.WriteInBackground(); // a commit's flush to disk must not hold up a frame
+        GameSettings settings = SettingsFile.Load(dataDir);
+        settings.DataDir = dataDir;
+        GameSettings.Current = settings;
         int seed = options.Seed ?? Environment.TickCount;
 
         var world = new World(clock, wallClock);

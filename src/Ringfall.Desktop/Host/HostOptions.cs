@@ -15,6 +15,9 @@ public sealed record HostOptions
 
     public WindowSize Window { get; init; } = WindowSize.Default;
 
+    /// <summary>--window was given: it wins over the size and place the window had last time.</summary>
+    public bool WindowChosen { get; init; }
+
     /// <summary>No window: a simulated 60 frames per second clock (and date), run as fast as possible.</summary>
     public bool Headless { get; init; }
 

@@ -8,6 +8,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Timing;
+using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Desktop.Host;
 
@@ -77,6 +78,8 @@ internal sealed class WindowedHost
         }
 
         World world = started;
+        var window = new WindowMemory(GameSettings.Current);
+        window.Restore(options.WindowChosen);
         var lifecycle = new WindowLifecycle(world);
         var input = new DesktopInput(world);
         var screenshots = new ScreenshotKey(GameStartup.DataDirOf(options), input);
@@ -94,14 +97,12 @@ internal sealed class WindowedHost
         {
             if (Raylib.WindowShouldClose())
             {
+                window.Save();
                 Finish(world, picture, () => lifecycle.DeliverClose());
                 return 0;
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
+            window.Follow(input.WasPressed(KeyboardKey.F11));
 
             lifecycle.Poll();
             UpdateViewport();
@@ -118,12 +119,14 @@ internal sealed class WindowedHost
 
             if (world.App.QuitRequested)
             {
+                window.Save();
                 Finish(world, picture, world.App.NotifyQuit);
                 return 0;
             }
 
             if (frame + 1 >= options.Frames)
             {
+                window.Save();
                 Finish(world, picture, () => lifecycle.DeliverClose());
                 return 0;
             }
