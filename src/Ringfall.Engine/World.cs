@@ -69,6 +69,9 @@ public sealed class World
 
     public BackButton BackButton { get; } = new();
 
+    /// <summary>The frame's key presses by name, for commands the player may rebind (pause, mute).</summary>
+    public NamedKeys Keys { get; } = new();
+
     public InputBlock InputBlock { get; } = new();
 
     /// <summary>Delivers the queued pointer, keyboard and back input to the world's widgets and listeners.</summary>

@@ -5,6 +5,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.UI;
+using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Desktop.Input;
 
@@ -13,7 +14,8 @@ namespace Ringfall.Desktop.Input;
 /// start of every frame with the current viewport (pointer positions are reported in viewport pixels).
 /// The left mouse button (and a touch screen, which the window system reports as that button) is the pointer,
 /// anywhere in the window: a press in the bars beside the picture reaches the play area (the router's rule);
-/// Left/Right and A/D drag a virtual pointer so the keyboard turns the tower; Escape is the back request, or
+/// the turn keys (Left/Right unless rebound, and A/D) and a gamepad drag a virtual pointer so they turn the tower;
+/// every key press is also reported by name for the game's rebindable commands; Escape is the back request, or
 /// ends typing in a focused text field. The queued input is then dispatched to the widgets, and the sound
 /// output gets its once-a-frame service, so the host needs no further call for either.
 /// The host handles the window's close, minimise and focus changes itself.
@@ -24,6 +26,7 @@ public sealed class DesktopInput
     private readonly KeyDragPointer keys;
     private readonly KeyPresses presses = new();
     private readonly TypingKeys typingKeys;
+    private readonly GamepadInput pad = new();
     private bool mouseDown;
     private Vector2 lastMouse = new(float.NaN, float.NaN);
     private bool exitKeyCleared;
@@ -49,6 +52,9 @@ public sealed class DesktopInput
 
         var size = new Vector2(viewport.Width, viewport.Height);
         presses.Collect();
+        world.Keys.BeginFrame();
+        presses.ReportTo(world.Keys);
+        pad.Update(PadReader.Read());
         PumpMouse(viewport);
         bool typing = world.PointerRouter.FocusedInput is not null;
         if (typing)
@@ -60,7 +66,12 @@ public sealed class DesktopInput
         {
             TypingKeys.Drain();
             bool focused = Raylib.IsWindowFocused();
-            keys.Advance(focused ? DragDirection() : 0, world.Time.RealDeltaTime, size, mouseDown);
+            // The tower turns by degrees per pixel times the drag sensitivity; the keys' own speed setting is
+            // applied as distance, so changing one setting leaves the other alone.
+            GameSettings settings = GameSettings.Current;
+            float keySeconds = world.Time.RealDeltaTime * settings.KeyTurnSpeed / settings.DragSensitivity;
+            keys.Advance(focused ? DragDirection(settings.Keys) : 0, keySeconds, size, mouseDown);
+            pad.Deliver(world);
             if (presses.PressedOnce(KeyboardKey.Escape))
             {
                 world.Keyboard.Press(EditKey.Escape);
@@ -100,19 +111,20 @@ public sealed class DesktopInput
         }
     }
 
-    private static int DragDirection()
+    /// <summary>The bound turn keys, A and D, and the gamepad; opposite directions cancel.</summary>
+    private int DragDirection(KeyBindings bindings)
     {
-        int direction = 0;
-        if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D))
+        int direction = pad.TurnDirection;
+        if (KeyNames.IsDown(bindings.TurnRight) || Raylib.IsKeyDown(KeyboardKey.D))
         {
             direction++;
         }
 
-        if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A))
+        if (KeyNames.IsDown(bindings.TurnLeft) || Raylib.IsKeyDown(KeyboardKey.A))
         {
             direction--;
         }
 
-        return direction;
+        return Math.Sign(direction);
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Ringfall.Engine.Input;
 
 namespace Ringfall.Desktop.Input;
 
@@ -23,4 +24,13 @@ internal sealed class KeyPresses
     public bool PressedOrRepeated(KeyboardKey key) => pressed.Contains(key) || Raylib.IsKeyPressedRepeat(key);
 
     public bool PressedOnce(KeyboardKey key) => pressed.Contains(key);
+
+    /// <summary>Reports the frame's presses by key name, for the game's rebindable commands.</summary>
+    public void ReportTo(NamedKeys keys)
+    {
+        foreach (KeyboardKey key in pressed)
+        {
+            keys.Press(KeyNames.NameOf(key));
+        }
+    }
 }

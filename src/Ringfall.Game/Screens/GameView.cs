@@ -41,6 +41,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
     internal UiImage imgTimer = null!;
     internal SceneObject Skin = null!;
     internal UiButton btnSkin = null!;
+    internal UiButton? btnSound;
     internal UiText txtBestScore = null!;
     internal SceneObject text = null!;
     internal SceneObject ExitTanChuang = null!;
@@ -168,6 +169,10 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
 
         hidebtnSkin = true;
         World.Tweens.MoveBy(btnSkin.Transform, new Vector3(300f, 0f, 0f), 0.3f);
+        if (btnSound is not null)
+        {
+            World.Tweens.MoveBy(btnSound.Transform, new Vector3(-300f, 0f, 0f), 0.3f);
+        }
         World.Tweens.MoveBy(txtBestScore.Transform, new Vector3(-1080f, 0f, 0f), 0.5f);
         btnOpenRestart.SceneObject.Switch(true);
         text.Destroy();

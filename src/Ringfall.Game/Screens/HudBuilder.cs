@@ -4,6 +4,7 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
+using Ringfall.Game.PlayerData;
 using Ringfall.Game.Widgets;
 using static Ringfall.Game.Widgets.HudWidgets;
 
@@ -24,6 +25,7 @@ public static class HudBuilder
         options ??= new HudOptions();
         SceneObject root = Fill(canvasParent, "GameView");
         GameView view = root.Add<GameView>();
+        root.Add<ShortcutKeys>();
         view.hideUIInGame = options.HideUIInGame;
 
         BuildLevelInfo(view, root.Transform);
@@ -102,6 +104,24 @@ public static class HudBuilder
         view.btnOpenRestart = restart;
     }
 
+    /// <summary>The start hint's second line names the ways to turn the tower, with the keys as bound now.</summary>
+    public static string ControlsLine(KeyBindings keys) => $"Drag, or {keys.TurnLeft}/{keys.TurnRight} and A/D";
+
+    /// <summary>The speaker on the left of the start screen: a box and a cone, with sound waves while sound is on.</summary>
+    private static UiButton SpeakerButton(Transform root, Vector2 size)
+    {
+        UiButton button = Button(root, "btnSound", "", size, Left, new Vector2(124f, 170f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
+        Transform icon = button.Transform;
+        Paint(Node(icon, "Box", new Vector2(26f, 40f), Center, new Vector2(-34f, 22f)), HudPalette.Ink, 4f);
+        Paint(Node(icon, "Cone", new Vector2(34f, 72f), Center, new Vector2(-10f, 22f)), HudPalette.Ink, 10f);
+        UiImage waves = Disc(icon, "Waves", 56f, Center, new Vector2(26f, 22f), HudPalette.Ink);
+        Disc(waves.Transform, "Inner", 36f, Center, new Vector2(-8f, 0f), HudPalette.Card);
+        SoundButton sound = button.SceneObject.Add<SoundButton>();
+        sound.label = Label(icon, "Text", SoundButton.OnText, 34f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+        sound.wavesImage = waves;
+        return button;
+    }
+
     private static void BuildStartScreen(GameView view, Transform root, HudOptions options)
     {
         var size = new Vector2(184f, 184f);
@@ -118,11 +138,13 @@ public static class HudBuilder
             view.btnExchange = exchange;
         }
 
+        view.btnSound = SpeakerButton(root, size);
+
         view.txtBestScore = Outlined(Label(root, "txtBestScore", "Best Score: 0", 64f, new Vector2(900f, 90f), Bottom, new Vector2(0f, 500f)));
 
         SceneObject hint = Node(root, "text", new Vector2(900f, 230f), Bottom, new Vector2(0f, 300f));
         Outlined(Label(hint.Transform, "Tap", "TAP TO START", 96f, new Vector2(900f, 120f), Center, new Vector2(0f, 40f)));
-        Outlined(Label(hint.Transform, "Drag", "Drag to turn the tower", 48f, new Vector2(900f, 70f), Center, new Vector2(0f, -62f), HudPalette.Text.WithAlpha(0.9f)));
+        Outlined(Label(hint.Transform, "Drag", ControlsLine(GameSettings.Current.Keys), 48f, new Vector2(900f, 70f), Center, new Vector2(0f, -62f), HudPalette.Text.WithAlpha(0.9f)));
         view.text = hint;
         if (World.HasCurrent)
         {

@@ -18,6 +18,7 @@ internal static class HudWidgets
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
 
     /// <summary>A widget rectangle of <paramref name="size"/> whose centre sits at <paramref name="position"/> from the anchor.</summary>
     public static SceneObject Node(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 position)

@@ -1,0 +1,17 @@
+using Raylib_cs;
+
+namespace Ringfall.Desktop.Input;
+
+/// <summary>Keys by the names the settings store ("P", "Left", "Space"): raylib's own key names.</summary>
+internal static class KeyNames
+{
+    private static readonly Dictionary<KeyboardKey, string> Names = Enum.GetValues<KeyboardKey>().Distinct().ToDictionary(static k => k, static k => k.ToString());
+
+    public static string NameOf(KeyboardKey key) => Names.TryGetValue(key, out string? name) ? name : key.ToString();
+
+    public static bool TryParse(string? name, out KeyboardKey key) =>
+        Enum.TryParse(name, ignoreCase: true, out key) && key != KeyboardKey.Null && Enum.IsDefined(key);
+
+    /// <summary>Whether the key with this name is held; an unknown name is never held.</summary>
+    public static bool IsDown(string? name) => TryParse(name, out KeyboardKey key) && Raylib.IsKeyDown(key);
+}

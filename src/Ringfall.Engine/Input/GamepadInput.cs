@@ -1,0 +1,60 @@
+namespace Ringfall.Engine.Input;
+
+/// <summary>
+/// A gamepad as the game understands it: the left stick, the d-pad or the shoulder buttons turn the tower
+/// (<see cref="TurnDirection"/>); the bottom face button accepts like Enter, the right one goes back like
+/// Escape, and Start is the pause key. The host reads the pad once a frame into a <see cref="GamepadState"/>;
+/// a pad unplugged reads as not connected, which lets go of everything, so plugging and unplugging at any
+/// moment is safe. Scripted states drive it the same way in tests.
+/// </summary>
+public sealed class GamepadInput
+{
+    /// <summary>Stick tilts smaller than this are a resting thumb, not a turn.</summary>
+    public const float StickDeadZone = 0.35f;
+
+    private GamepadState previous;
+
+    /// <summary>−1 turn left, 1 turn right, 0 none (opposite directions cancel).</summary>
+    public int TurnDirection { get; private set; }
+
+    public bool AcceptPressed { get; private set; }
+
+    public bool BackPressed { get; private set; }
+
+    public bool PausePressed { get; private set; }
+
+    public void Update(GamepadState now)
+    {
+        if (!now.Connected)
+        {
+            now = default;
+        }
+
+        int right = (now.LeftStickX >= StickDeadZone || now.DpadRight || now.RightShoulder) ? 1 : 0;
+        int left = (now.LeftStickX <= -StickDeadZone || now.DpadLeft || now.LeftShoulder) ? 1 : 0;
+        TurnDirection = right - left;
+        AcceptPressed = now.South && !previous.South;
+        BackPressed = now.East && !previous.East;
+        PausePressed = now.Start && !previous.Start;
+        previous = now;
+    }
+
+    /// <summary>Hands the frame's button presses to the world's input, as the keyboard's Enter, Escape and pause key.</summary>
+    public void Deliver(World world)
+    {
+        if (AcceptPressed)
+        {
+            world.Keyboard.Press(EditKey.Enter);
+        }
+
+        if (BackPressed)
+        {
+            world.Keyboard.Press(EditKey.Escape);
+        }
+
+        if (PausePressed)
+        {
+            world.Keys.Press(NamedKeys.PadStart);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Ringfall.Engine.Input;
+
+/// <summary>One reading of a gamepad: the left stick's sideways tilt (−1 left to 1 right) and the buttons the game uses.</summary>
+public readonly record struct GamepadState(
+    bool Connected,
+    float LeftStickX = 0f,
+    bool DpadLeft = false,
+    bool DpadRight = false,
+    bool LeftShoulder = false,
+    bool RightShoulder = false,
+    bool South = false,
+    bool East = false,
+    bool Start = false);

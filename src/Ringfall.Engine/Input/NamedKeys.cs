@@ -1,0 +1,33 @@
+namespace Ringfall.Engine.Input;
+
+/// <summary>
+/// The frame's key presses by name ("P", "M", "Left", and the gamepad's "Pad Start"), for game commands that
+/// the player may rebind. The host reports each press once, when it happens, and the keys it finds held; both
+/// are forgotten at the start of the next frame's input.
+/// </summary>
+public sealed class NamedKeys
+{
+    public const string PadStart = "Pad Start";
+
+    private readonly HashSet<string> pressed = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> held = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Forgets the previous frame's presses; the host calls it before reporting a frame's keys.</summary>
+    public void BeginFrame()
+    {
+        pressed.Clear();
+        held.Clear();
+    }
+
+    public void Press(string name)
+    {
+        pressed.Add(name);
+        held.Add(name);
+    }
+
+    public void Hold(string name) => held.Add(name);
+
+    public bool WasPressed(string name) => pressed.Contains(name);
+
+    public bool IsHeld(string name) => held.Contains(name);
+}

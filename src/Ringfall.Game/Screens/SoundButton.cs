@@ -1,0 +1,30 @@
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.UI;
+using Ringfall.Game.SceneServices;
+
+namespace Ringfall.Game.Screens;
+
+/// <summary>The start screen's speaker button: a press switches all sound off or on; its label says which it is.</summary>
+public sealed class SoundButton : Component, IFrameTick
+{
+    public const string OnText = "SOUND";
+    public const string OffText = "MUTED";
+
+    internal UiText label = null!;
+    internal UiImage wavesImage = null!;
+
+    protected override void OnStart()
+    {
+        SceneObject.Find<UiButton>()!.AddListener(static () => SoundManager.Instance.ToggleMute());
+        Show();
+    }
+
+    void IFrameTick.OnFrameTick() => Show();
+
+    private void Show()
+    {
+        bool muted = SoundManager.Instance.IsMuted;
+        label.Text = muted ? OffText : OnText;
+        wavesImage.SceneObject.Switch(!muted);
+    }
+}
