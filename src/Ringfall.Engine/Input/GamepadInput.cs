@@ -45,6 +45,7 @@ public sealed class GamepadInput
         if (AcceptPressed)
         {
             world.Keyboard.Press(EditKey.Enter);
+            world.Keys.Press(NamedKeys.PadAccept);
         }
 
         if (BackPressed)

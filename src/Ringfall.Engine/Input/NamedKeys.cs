@@ -8,6 +8,7 @@ namespace Ringfall.Engine.Input;
 public sealed class NamedKeys
 {
     public const string PadStart = "Pad Start";
+    public const string PadAccept = "Pad A";
 
     private readonly HashSet<string> pressed = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> held = new(StringComparer.OrdinalIgnoreCase);

@@ -29,6 +29,12 @@ public sealed class GameTime
     /// <summary>Largest frame time passed on to the game, so a stall does not fling objects through each other.</summary>
     public float LongestFrame { get; set; } = 1f / 3f;
 
+    /// <summary>
+    /// The player has paused the game: besides the scaled time standing still, countdowns that run on real time
+    /// (an advert's) hold too.
+    /// </summary>
+    public bool PlayerPaused { get; set; }
+
     public float TimeScale
     {
         get => timeScale;

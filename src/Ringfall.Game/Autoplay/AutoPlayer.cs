@@ -27,6 +27,9 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     private int reviveAttempts;
     private float coveredSeconds;
 
+    /// <summary>The name of the bot's object, by which the game tells that nobody is at the controls.</summary>
+    public const string ObjectName = "AutoPlayer";
+
     /// <summary>
     /// Puts a bot into the world that survives scene loads and plays every level. A host without input of its own
     /// (headless) gets the event system's dispatch, so the bot's presses are delivered as a window's would be.
@@ -34,7 +37,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     public static AutoPlayer Attach(World world)
     {
         world.InputPhase ??= () => world.PointerRouter.Dispatch(world.Viewport.Size);
-        var host = new SceneObject(world, "AutoPlayer");
+        var host = new SceneObject(world, ObjectName);
         host.KeepAcrossSceneLoads();
         return host.Add<AutoPlayer>();
     }

@@ -42,6 +42,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
     internal SceneObject Skin = null!;
     internal UiButton btnSkin = null!;
     internal UiButton? btnSound;
+    internal PauseControl? pause;
     internal UiText txtBestScore = null!;
     internal SceneObject text = null!;
     internal SceneObject ExitTanChuang = null!;

@@ -47,6 +47,7 @@ public static class HudBuilder
 
         view.m_Sign = SignPanelBuilder.Build(root.Transform);
         ConfirmPopupBuilder.Build(view, root.Transform);
+        view.pause = PausePanelBuilder.Build(root.Transform);
         return new BuiltHud(view, coinIcon);
     }
 

@@ -61,5 +61,6 @@ public sealed class GamepadInputTests
         }
 
         Assert.Equal(["Enter", "|", "|", "|", "Escape", "pause", "|", "|", "pause", "|"], seen);
+        Assert.False(world.Keys.WasPressed(NamedKeys.PadAccept));
     }
 }

@@ -4,7 +4,7 @@ namespace Ringfall.Game.PlatformServices.HouseAds;
 
 /// <summary>
 /// Counts real (unscaled) seconds for an advert on screen: the game's time stands still under a full-screen
-/// advert, the advert's own timing must not.
+/// advert, the advert's own timing must not. It holds only while the player has paused the game.
 /// </summary>
 internal sealed class AdvertClock : Component, IFrameTick
 {
@@ -15,7 +15,11 @@ internal sealed class AdvertClock : Component, IFrameTick
 
     public void OnFrameTick()
     {
-        Elapsed += World.Time.RealDeltaTime;
+        if (!World.Time.PlayerPaused)
+        {
+            Elapsed += World.Time.RealDeltaTime;
+        }
+
         Ticked?.Invoke(Elapsed);
     }
 }
