@@ -30,5 +30,8 @@ public sealed class NamedKeys
 
     public bool WasPressed(string name) => pressed.Contains(name);
 
+    /// <summary>The names pressed this frame, for a control that waits for the player to pick a key.</summary>
+    public IReadOnlyCollection<string> Pressed => pressed;
+
     public bool IsHeld(string name) => held.Contains(name);
 }

@@ -43,6 +43,8 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
     internal UiButton btnSkin = null!;
     internal UiButton? btnSound;
     internal PauseControl? pause;
+    internal UiButton? btnSettings;
+    internal SettingsView? settings;
     internal UiText txtBestScore = null!;
     internal SceneObject text = null!;
     internal SceneObject ExitTanChuang = null!;
@@ -170,9 +172,10 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
 
         hidebtnSkin = true;
         World.Tweens.MoveBy(btnSkin.Transform, new Vector3(300f, 0f, 0f), 0.3f);
-        if (btnSound is not null)
+        if (btnSound is not null && btnSettings is not null)
         {
             World.Tweens.MoveBy(btnSound.Transform, new Vector3(-300f, 0f, 0f), 0.3f);
+            World.Tweens.MoveBy(btnSettings.Transform, new Vector3(-300f, 0f, 0f), 0.3f);
         }
         World.Tweens.MoveBy(txtBestScore.Transform, new Vector3(-1080f, 0f, 0f), 0.5f);
         btnOpenRestart.SceneObject.Switch(true);

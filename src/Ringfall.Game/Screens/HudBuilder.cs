@@ -47,6 +47,8 @@ public static class HudBuilder
 
         view.m_Sign = SignPanelBuilder.Build(root.Transform);
         ConfirmPopupBuilder.Build(view, root.Transform);
+        view.settings = SettingsPanelBuilder.Build(root.Transform);
+        view.btnSettings!.AddListener(view.settings.Show);
         view.pause = PausePanelBuilder.Build(root.Transform);
         return new BuiltHud(view, coinIcon);
     }
@@ -108,6 +110,24 @@ public static class HudBuilder
     /// <summary>The start hint's second line names the ways to turn the tower, with the keys as bound now.</summary>
     public static string ControlsLine(KeyBindings keys) => $"Drag, or {keys.TurnLeft}/{keys.TurnRight} and A/D";
 
+    /// <summary>The gear under the speaker: opens the settings.</summary>
+    private static UiButton GearButton(Transform root, Vector2 size)
+    {
+        UiButton button = Button(root, "btnSettings", "", size, Left, new Vector2(124f, -40f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
+        Transform icon = button.Transform;
+        for (int i = 0; i < 4; i++)
+        {
+            SceneObject tooth = Node(icon, "Tooth" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(22f, 92f), Center, new Vector2(0f, 22f));
+            tooth.Transform.LocalAngles = new Vector3(0f, 0f, i * 45f);
+            Paint(tooth, HudPalette.Ink, 6f);
+        }
+
+        Disc(icon, "Wheel", 70f, Center, new Vector2(0f, 22f), HudPalette.Ink);
+        Disc(icon, "Hub", 30f, Center, new Vector2(0f, 22f), HudPalette.Card);
+        Label(icon, "Text", "SETTINGS", 30f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+        return button;
+    }
+
     /// <summary>The speaker on the left of the start screen: a box and a cone, with sound waves while sound is on.</summary>
     private static UiButton SpeakerButton(Transform root, Vector2 size)
     {
@@ -140,6 +160,7 @@ public static class HudBuilder
         }
 
         view.btnSound = SpeakerButton(root, size);
+        view.btnSettings = GearButton(root, size);
 
         view.txtBestScore = Outlined(Label(root, "txtBestScore", "Best Score: 0", 64f, new Vector2(900f, 90f), Bottom, new Vector2(0f, 500f)));
 

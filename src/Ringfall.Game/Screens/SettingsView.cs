@@ -1,0 +1,160 @@
+using System.Globalization;
+using Ringfall.Engine.Objects;
+using Ringfall.Engine.UI;
+using Ringfall.Game.PlayerData;
+using Ringfall.Game.SceneServices;
+
+namespace Ringfall.Game.Screens;
+
+/// <summary>
+/// The settings panel behind the start screen's gear: music and effects volume, mute, drag sensitivity and
+/// key-turn speed, the four rebindable keys with a reset, fullscreen and reduced motion. Each press takes effect
+/// at once and is written to the settings file (mute to the save, under "Mute"). A key button waits for the
+/// next key; Escape gives up waiting. The game stands still while the panel is open.
+/// </summary>
+public sealed class SettingsView : Component, IFrameTick
+{
+    public const float VolumeStep = 0.1f;
+    public const float SpeedStep = 0.25f;
+    public const string WaitingText = "press a key";
+
+    internal readonly Dictionary<string, UiText> values = new(StringComparer.Ordinal);
+    internal readonly Dictionary<string, UiButton> buttons = new(StringComparer.Ordinal);
+
+    private float heldScale = 1f;
+    private string? waitingFor;
+    private bool skipFrame;
+
+    /// <summary>The key being picked ("TurnLeft", "Pause"...), or null.</summary>
+    public string? WaitingFor => waitingFor;
+
+    public void Show()
+    {
+        heldScale = World.Time.TimeScale;
+        World.Time.TimeScale = 0f;
+        SceneObject.Switch(true);
+        Refresh();
+    }
+
+    public void Hide()
+    {
+        waitingFor = null;
+        SceneObject.Switch(false);
+        World.Time.TimeScale = heldScale;
+    }
+
+    void IFrameTick.OnFrameTick()
+    {
+        if (waitingFor is null)
+        {
+            return;
+        }
+
+        if (skipFrame)
+        {
+            skipFrame = false; // the press that chose the button is not the new key
+            return;
+        }
+
+        foreach (string name in World.Keys.Pressed)
+        {
+            if (!name.Equals("Escape", StringComparison.OrdinalIgnoreCase))
+            {
+                SetKey(waitingFor, name);
+            }
+
+            waitingFor = null;
+            Refresh();
+            return;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        GameSettings settings = GameSettings.Current;
+        On("MusicDown", () => settings.MusicVolume = Step(settings.MusicVolume, -VolumeStep, 0f, 1f));
+        On("MusicUp", () => settings.MusicVolume = Step(settings.MusicVolume, VolumeStep, 0f, 1f));
+        On("EffectsDown", () => settings.EffectsVolume = Step(settings.EffectsVolume, -VolumeStep, 0f, 1f));
+        On("EffectsUp", () => settings.EffectsVolume = Step(settings.EffectsVolume, VolumeStep, 0f, 1f));
+        On("DragDown", () => settings.DragSensitivity = Step(settings.DragSensitivity, -SpeedStep, GameSettings.MinScale, GameSettings.MaxScale));
+        On("DragUp", () => settings.DragSensitivity = Step(settings.DragSensitivity, SpeedStep, GameSettings.MinScale, GameSettings.MaxScale));
+        On("KeyTurnDown", () => settings.KeyTurnSpeed = Step(settings.KeyTurnSpeed, -SpeedStep, GameSettings.MinScale, GameSettings.MaxScale));
+        On("KeyTurnUp", () => settings.KeyTurnSpeed = Step(settings.KeyTurnSpeed, SpeedStep, GameSettings.MinScale, GameSettings.MaxScale));
+        On("Mute", () => SoundManager.Instance.ToggleMute());
+        On("Fullscreen", () => settings.Fullscreen = !settings.Fullscreen);
+        On("ReducedMotion", () => settings.ReducedMotion = !settings.ReducedMotion);
+        On("ResetKeys", () => settings.Keys.Reset());
+        foreach (string key in new[] { "TurnLeft", "TurnRight", "Pause", "MuteKey" })
+        {
+            buttons[key].AddListener(() =>
+            {
+                waitingFor = key;
+                skipFrame = true;
+                Refresh();
+            });
+        }
+
+        buttons["Done"].AddListener(Hide);
+        SceneObject.Switch(false);
+    }
+
+    private void On(string button, Action change) => buttons[button].AddListener(() =>
+    {
+        change();
+        Changed();
+    });
+
+    private void Changed()
+    {
+        SoundManager.ApplyVolumes();
+        GameSettings.Current.Commit();
+        Refresh();
+    }
+
+    private void SetKey(string which, string name)
+    {
+        KeyBindings keys = GameSettings.Current.Keys;
+        switch (which)
+        {
+            case "TurnLeft":
+                keys.TurnLeft = name;
+                break;
+            case "TurnRight":
+                keys.TurnRight = name;
+                break;
+            case "Pause":
+                keys.Pause = name;
+                break;
+            default:
+                keys.Mute = name;
+                break;
+        }
+
+        Changed();
+    }
+
+    private void Refresh()
+    {
+        GameSettings s = GameSettings.Current;
+        values["Music"].Text = Percent(s.MusicVolume);
+        values["Effects"].Text = Percent(s.EffectsVolume);
+        values["Drag"].Text = Times(s.DragSensitivity);
+        values["KeyTurn"].Text = Times(s.KeyTurnSpeed);
+        values["Mute"].Text = SoundManager.Instance.IsMuted ? "On" : "Off";
+        values["Fullscreen"].Text = s.Fullscreen ? "On" : "Off";
+        values["ReducedMotion"].Text = s.ReducedMotion ? "On" : "Off";
+        values["TurnLeft"].Text = KeyText("TurnLeft", s.Keys.TurnLeft);
+        values["TurnRight"].Text = KeyText("TurnRight", s.Keys.TurnRight);
+        values["Pause"].Text = KeyText("Pause", s.Keys.Pause);
+        values["MuteKey"].Text = KeyText("MuteKey", s.Keys.Mute);
+    }
+
+    private string KeyText(string which, string name) => waitingFor == which ? WaitingText : name;
+
+    private static float Step(float value, float step, float min, float max) =>
+        Math.Clamp(MathF.Round((value + step) / step) * step, min, max);
+
+    private static string Percent(float value) => ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+
+    private static string Times(float value) => value.ToString("0.##", CultureInfo.InvariantCulture) + "×";
+}
