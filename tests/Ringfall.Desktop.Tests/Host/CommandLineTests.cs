@@ -87,6 +87,7 @@ public sealed class CommandLineTests
                 Frames = 5,
                 Screenshot = "a.png",
                 Window = new WindowSize(600, 1000),
+                WindowChosen = true,
                 Headless = true,
                 Autoplay = true,
                 FontPath = "f.ttf",
