@@ -42,7 +42,7 @@ internal static class SettingsPanelBuilder
     private static void Stepper(SettingsView view, Transform card, string title, string key, ref float y)
     {
         Name(card, title, y);
-        view.buttons[key + "Down"] = Button(card, key + "Down", "−", SmallButton, Center, new Vector2(110f, y), HudPalette.Neutral, HudPalette.NeutralDark, 56f, HudPalette.Ink);
+        view.buttons[key + "Down"] = Button(card, key + "Down", "-", SmallButton, Center, new Vector2(110f, y), HudPalette.Neutral, HudPalette.NeutralDark, 56f, HudPalette.Ink);
         view.values[key] = Label(card, key + "Value", "", 44f, new Vector2(150f, 80f), Center, new Vector2(240f, y), HudPalette.Ink);
         view.buttons[key + "Up"] = Button(card, key + "Up", "+", SmallButton, Center, new Vector2(370f, y), HudPalette.Neutral, HudPalette.NeutralDark, 56f, HudPalette.Ink);
         y -= RowHeight;

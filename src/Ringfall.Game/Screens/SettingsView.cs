@@ -152,7 +152,7 @@ public sealed class SettingsView : Component, IFrameTick
     private string KeyText(string which, string name) => waitingFor == which ? WaitingText : name;
 
     private static float Step(float value, float step, float min, float max) =>
-        Math.Clamp(MathF.Round((value + step) / step) * step, min, max);
+        Math.Clamp(MathF.Round(value + step, 2), min, max);
 
     private static string Percent(float value) => ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 
