@@ -21,6 +21,8 @@ namespace Ringfall.Game.Tests.Screens;
 public class HudFixture : FreshGameState
 {
     public const float Frame = 0.02f;
+
+    private string? pendingKey;
     private const string EventPrefix = "EventRecord:  ";
 
     private const string PoolConfig = """
@@ -74,6 +76,28 @@ public class HudFixture : FreshGameState
         Hud = World.Build(() => HudBuilder.Build(canvas.Transform, new HudOptions { HideUIInGame = hideUIInGame }));
         Play.m_GameView = Hud.View;
         World.RunFrame(0f);
+    }
+
+    /// <summary>
+    /// From now on each frame's named keys start afresh, as the host's input does; <see cref="Key"/> then
+    /// presses one key in a frame of its own.
+    /// </summary>
+    public void ReportKeysEachFrame() => World.InputPhase = () =>
+    {
+        World.Keys.BeginFrame();
+        if (pendingKey is { } name)
+        {
+            World.Keys.Press(name);
+            pendingKey = null;
+        }
+    };
+
+    /// <summary>Presses the named key in the next frame but one, then lets a frame pass after it.</summary>
+    public void Key(string name)
+    {
+        Run(Frame);
+        pendingKey = name;
+        Run(2 * Frame);
     }
 
     /// <summary>Runs whole frames of <see cref="Frame"/> seconds until <paramref name="seconds"/> have passed.</summary>

@@ -9,15 +9,13 @@ namespace Ringfall.Game.Tests.Screens;
 
 public sealed class PauseTests : HudFixture
 {
-    private string? pendingKey;
-
     private PauseControl Pause => View.pause!;
 
     [Fact]
     public void The_pause_key_stops_time_under_the_panel_and_a_press_the_pause_key_or_enter_resume()
     {
         Start();
-        PressEachFrame();
+        ReportKeysEachFrame();
         var seen = new List<(bool Paused, float Scale, bool Panel)>();
         void Note() => seen.Add((Pause.IsPaused, World.Time.TimeScale, Pause.panel.IsOn));
 
@@ -78,19 +76,4 @@ public sealed class PauseTests : HudFixture
         Assert.Equal(1f, World.Time.TimeScale);
     }
 
-    private void PressEachFrame() => World.InputPhase = () =>
-    {
-        World.Keys.BeginFrame();
-        if (pendingKey is { } name)
-        {
-            World.Keys.Press(name);
-            pendingKey = null;
-        }
-    };
-
-    private void Key(string name)
-    {
-        pendingKey = name;
-        Run(2 * Frame);
-    }
 }

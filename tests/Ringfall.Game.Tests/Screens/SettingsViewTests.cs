@@ -6,8 +6,6 @@ namespace Ringfall.Game.Tests.Screens;
 
 public sealed class SettingsViewTests : HudFixture
 {
-    private string? pendingKey;
-
     private SettingsView Settings => View.settings!;
 
     [Fact]
@@ -43,7 +41,7 @@ public sealed class SettingsViewTests : HudFixture
     public void A_key_button_takes_the_next_key_pressed_escape_keeps_the_old_one_and_reset_brings_the_defaults_back()
     {
         Start();
-        PressEachFrame();
+        ReportKeysEachFrame();
         View.btnSettings!.Click();
 
         Settings.buttons["Pause"].Click();
@@ -60,20 +58,4 @@ public sealed class SettingsViewTests : HudFixture
         Assert.Null(Settings.WaitingFor);
     }
 
-    private void PressEachFrame() => World.InputPhase = () =>
-    {
-        World.Keys.BeginFrame();
-        if (pendingKey is { } name)
-        {
-            World.Keys.Press(name);
-            pendingKey = null;
-        }
-    };
-
-    private void Key(string name)
-    {
-        Run(Frame);
-        pendingKey = name;
-        Run(2 * Frame);
-    }
 }

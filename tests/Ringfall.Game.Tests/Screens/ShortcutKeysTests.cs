@@ -11,18 +11,19 @@ public sealed class ShortcutKeysTests : HudFixture
     public void The_mute_key_and_the_speaker_button_switch_sound_off_and_on_and_the_key_can_be_rebound()
     {
         Start();
+        ReportKeysEachFrame();
         var seen = new List<(bool Muted, string Stored, string Label)>();
         UiText label = View.btnSound!.SceneObject.Find<SoundButton>()!.label;
         void Note() => seen.Add((SoundManager.Instance.IsMuted, Store.GetString("Mute"), label.Text));
 
-        PressKey("M");
+        Key("M");
         Note();
-        PressKey("m"); // names are matched without regard to case
+        Key("m"); // names are matched without regard to case
         Note();
         GameSettings.Current.Keys.Mute = "K";
-        PressKey("M");
+        Key("M");
         Note();
-        PressKey("K");
+        Key("K");
         Note();
         View.btnSound.Click();
         Run(Frame);
@@ -31,21 +32,5 @@ public sealed class ShortcutKeysTests : HudFixture
         Assert.Equal(
             [(true, "true", "MUTED"), (false, "false", "SOUND"), (false, "false", "SOUND"), (true, "true", "MUTED"), (false, "false", "SOUND")],
             seen);
-    }
-
-    /// <summary>As the host does: each frame's input starts afresh, with one press in the first frame.</summary>
-    private void PressKey(string name)
-    {
-        string? pending = name;
-        World.InputPhase = () =>
-        {
-            World.Keys.BeginFrame();
-            if (pending is not null)
-            {
-                World.Keys.Press(pending);
-                pending = null;
-            }
-        };
-        Run(3 * Frame);
     }
 }
