@@ -102,7 +102,7 @@ internal sealed class WindowedHost
                 return 0;
             }
 
-            window.Follow(input.WasPressed(KeyboardKey.F11));
+            window.Follow(input.PressedThisFrame(KeyboardKey.F11));
 
             lifecycle.Poll();
             UpdateViewport();

@@ -82,9 +82,6 @@ public sealed class DesktopInput
         AudioOutput.Current.Pump();
     }
 
-    /// <summary>Whether the key was pressed in the frame last pumped (taps between two frames count).</summary>
-    public bool WasPressed(KeyboardKey key) => presses.PressedOnce(key);
-
     private void PumpMouse(ViewportRect viewport)
     {
         Vector2 window = Raylib.GetMousePosition();
