@@ -21,7 +21,7 @@ public static class GameBoot
         PrefsSaver.UseClock(world.WallClock);
         if (options.DataDir.Length > 0)
         {
-            AdsSetup.LoadSettings(options.DataDir);
+            AdsSetup.LoadSettings(options.DataDir, world.WallClock);
         }
 
         world.Scenes.Register(AdvertShowcaseScene.Name, AdvertShowcaseScene.Build);

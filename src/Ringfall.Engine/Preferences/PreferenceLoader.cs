@@ -80,7 +80,7 @@ internal static class PreferenceLoader
             if (file.Length > MaxFileBytes)
             {
                 string size = file.Length.ToString(CultureInfo.InvariantCulture);
-                return new FileOutcome(OutcomeKind.Damaged, $"{size} bytes, more than a save can hold", MoveAside(path, wallClock));
+                return new FileOutcome(OutcomeKind.Damaged, $"{size} bytes, more than a save can hold", DamagedFile.MoveAside(path, wallClock));
             }
 
             content = File.ReadAllBytes(path);
@@ -102,28 +102,7 @@ internal static class PreferenceLoader
             return new FileOutcome(OutcomeKind.Loaded, "", null);
         }
 
-        return new FileOutcome(OutcomeKind.Damaged, error, MoveAside(path, wallClock));
-    }
-
-    /// <summary>Renames a damaged file to "name.broken-yyyyMMddTHHmmss"; returns the new name or the reason it stayed.</summary>
-    private static string MoveAside(string path, IWallClock wallClock)
-    {
-        string stamp = wallClock.Now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{path}.broken-{stamp}";
-        for (int n = 2; File.Exists(target); n++)
-        {
-            target = $"{path}.broken-{stamp}-{n}";
-        }
-
-        try
-        {
-            File.Move(path, target);
-            return "moved it to " + Path.GetFileName(target);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return "could not move it aside (" + ex.Message + ")";
-        }
+        return new FileOutcome(OutcomeKind.Damaged, error, DamagedFile.MoveAside(path, wallClock));
     }
 
     private enum OutcomeKind

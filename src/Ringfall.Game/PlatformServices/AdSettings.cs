@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Timing;
 
 namespace Ringfall.Game.PlatformServices;
 
@@ -59,7 +61,7 @@ public sealed partial record AdSettings
     /// file is kept aside as "ads.json.broken-yyyyMMddTHHmmss" and the defaults are written in its place; a file
     /// that cannot be read is left alone. Each case is one warning, and the game goes on with the defaults.
     /// </summary>
-    public static AdSettings LoadOrCreate(string dataDir)
+    public static AdSettings LoadOrCreate(string dataDir, IWallClock wallClock)
     {
         string path = Path.Combine(dataDir, FileName);
         if (Directory.Exists(path))
@@ -70,7 +72,7 @@ public sealed partial record AdSettings
 
         if (!File.Exists(path))
         {
-            WriteDefaults(path, "");
+            WriteDefaults(path, "", wallClock);
             return Default;
         }
 
@@ -89,7 +91,7 @@ public sealed partial record AdSettings
             return Default;
         }
 
-        WriteDefaults(path, damage);
+        WriteDefaults(path, damage, wallClock);
         return Default;
     }
 
@@ -142,28 +144,19 @@ public sealed partial record AdSettings
     /// Writes the defaults through a temporary file and a rename, so a full disk leaves no empty or half-written
     /// "ads.json" behind. A damaged file (<paramref name="damage"/> not empty) is first moved aside.
     /// </summary>
-    private static void WriteDefaults(string path, string damage)
+    private static void WriteDefaults(string path, string damage, IWallClock wallClock)
     {
         string moved = "";
         if (damage.Length > 0)
         {
-            string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
-            string aside = $"{path}.broken-{stamp}";
-            for (int n = 2; File.Exists(aside); n++)
+            moved = DamagedFile.MoveAside(path, wallClock);
+            if (!moved.StartsWith("moved", StringComparison.Ordinal))
             {
-                aside = $"{path}.broken-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
-            }
-
-            try
-            {
-                File.Move(path, aside);
-                moved = "; moved it to " + Path.GetFileName(aside);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning("[ADMOB] " + path + " is damaged (" + damage + ") and could not be moved aside (" + e.Message + "); using the default ad settings.");
+                Log.Warning("[ADMOB] " + path + " is damaged (" + damage + ") and " + moved + "; using the default ad settings.");
                 return;
             }
+
+            moved = "; " + moved;
         }
 
         string temp = path + ".tmp";

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Timing;
+
 namespace Ringfall.Game.PlatformServices;
 
 /// <summary>
@@ -29,9 +31,9 @@ public static class AdsSetup
     }
 
     /// <summary>Reads (or creates) "ads.json" in <paramref name="dataDir"/>; the service is made anew from it.</summary>
-    public static void LoadSettings(string dataDir)
+    public static void LoadSettings(string dataDir, IWallClock wallClock)
     {
-        Settings = AdSettings.LoadOrCreate(dataDir);
+        Settings = AdSettings.LoadOrCreate(dataDir, wallClock);
         service = null;
     }
 

@@ -25,6 +25,35 @@ internal static class GameRun
         Start(unprivileged, Program, "--headless", "--autoplay", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataDir);
 
+    /// <summary>
+    /// The game played by the bot in a process left running, its console lines drained and dropped (they would
+    /// fill the pipe and stall it otherwise), for a test to kill or to change the disk under.
+    /// </summary>
+    public static Process StartInBackground(string dataDir, int seed, int frames)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[]
+        {
+            Program, "--headless", "--autoplay", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataDir,
+        })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        Process game = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        game.OutputDataReceived += static (_, _) => { };
+        game.ErrorDataReceived += static (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
     /// <summary>The profile a fresh launch finds in <paramref name="dataDir"/>, as "key=value" pairs.</summary>
     public static IReadOnlyDictionary<string, string> ReadSave(string dataDir)
     {

@@ -35,7 +35,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         {
             int finishedBefore = Finished(logPath);
             long logBefore = File.Exists(logPath) ? new FileInfo(logPath).Length : 0;
-            using Process game = StartGame(round);
+            using Process game = GameRun.StartInBackground(dataDir, seed: round, frames: 10_000_000);
 
             // Most kills fall in play, timed from the game's first line, so a slow start on a busy machine does not
             // use up the time; every fifth falls wherever it falls, start-up included.
@@ -124,31 +124,4 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     private static int Int(JsonDocument document, string key) =>
         document.RootElement.TryGetProperty(key, out JsonElement entry) ? entry.GetProperty("value").GetInt32() : 0;
-
-    private Process StartGame(int round)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in new[]
-        {
-            Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--headless", "--autoplay",
-            "--seed", round.ToString(CultureInfo.InvariantCulture), "--frames", "10000000", "--data-dir", dataDir,
-        })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        Process game = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-
-        // Drained and dropped: the game's console lines would fill the pipe and stall it otherwise.
-        game.OutputDataReceived += static (_, _) => { };
-        game.ErrorDataReceived += static (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        return game;
-    }
 }

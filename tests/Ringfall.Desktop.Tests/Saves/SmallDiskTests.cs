@@ -25,7 +25,7 @@ public sealed class SmallDiskTests
         Assert.Equal(["filler", "prefs.json", "ringfall.log"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
         // Room comes back while the game runs: the next save point commits, and the log says what it missed.
-        using Process game = Start(disk.Path);
+        using Process game = GameRun.StartInBackground(disk.Path, seed: 3, frames: 40_000);
         Thread.Sleep(600);
         File.Delete(filler);
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
@@ -50,26 +50,5 @@ public sealed class SmallDiskTests
         Assert.Contains("[warn] PrefsSaver.RequestSave exception: Read-only file system", run.Errors, StringComparison.Ordinal);
         Assert.Equal(Save, File.ReadAllText(Path.Combine(disk.Path, "prefs.json")));
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName));
-    }
-
-    private static Process Start(string dataDir)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--headless", "--autoplay", "--seed", "3", "--frames", "40000", "--data-dir", dataDir })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        Process game = Process.Start(start)!;
-        game.OutputDataReceived += static (_, _) => { };
-        game.ErrorDataReceived += static (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        return game;
     }
 }

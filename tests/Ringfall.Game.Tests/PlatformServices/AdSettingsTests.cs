@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Timing;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.Tests.TestSupport;
 
@@ -7,12 +8,13 @@ namespace Ringfall.Game.Tests.PlatformServices;
 
 public sealed class AdSettingsTests : FreshGameState
 {
+    private readonly ManualWallClock clock = new(new DateTimeOffset(2026, 6, 20, 10, 0, 0, TimeSpan.Zero));
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "ringfall-ads-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
     public void A_missing_file_is_written_with_well_formed_defaults()
     {
-        AdSettings settings = AdSettings.LoadOrCreate(dataDir);
+        AdSettings settings = AdSettings.LoadOrCreate(dataDir, clock);
 
         Assert.Equal(AdSettings.Default, settings);
         Assert.All([settings.BannerId, settings.InterstitialId, settings.RewardedId], id =>
@@ -20,7 +22,7 @@ public sealed class AdSettingsTests : FreshGameState
             Assert.Equal(38, id!.Length);
             Assert.True(AdSettings.IsWellFormedId(id));
         });
-        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir)); // read back from the file just written
+        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir, clock)); // read back from the file just written
         Assert.Empty(Logs.Lines);
     }
 
@@ -48,9 +50,10 @@ public sealed class AdSettingsTests : FreshGameState
         Directory.CreateDirectory(dataDir);
         File.WriteAllText(SettingsPath, content);
 
-        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir));
+        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir, clock));
 
         string aside = Assert.Single(Directory.GetFiles(dataDir, "ads.json.broken-*"));
+        Assert.Equal("ads.json.broken-20260620T100000", Path.GetFileName(aside)); // stamped by the world's wall clock
         Assert.Equal(content, File.ReadAllText(aside));
         (LogLevel level, string message) = Assert.Single(Logs.Lines);
         Assert.Equal(LogLevel.Warning, level);
@@ -59,7 +62,7 @@ public sealed class AdSettingsTests : FreshGameState
         Assert.EndsWith($"; moved it to {Path.GetFileName(aside)} and wrote the default ad settings.", message, StringComparison.Ordinal);
 
         // The file is sound again: the next start is quiet.
-        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir));
+        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir, clock));
         Assert.Single(Logs.Lines);
         Assert.False(File.Exists(SettingsPath + ".tmp"));
     }
@@ -69,7 +72,7 @@ public sealed class AdSettingsTests : FreshGameState
     {
         Directory.CreateDirectory(SettingsPath);
 
-        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir));
+        Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir, clock));
 
         Assert.Equal([(LogLevel.Warning, "[ADMOB] " + SettingsPath + " is a folder, not a file; using the default ad settings.")], Logs.Lines);
         Assert.True(Directory.Exists(SettingsPath));
@@ -81,7 +84,7 @@ public sealed class AdSettingsTests : FreshGameState
         Directory.CreateDirectory(dataDir);
         File.WriteAllText(SettingsPath, "{ \"LoadDelaySeconds\": 2 }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
-        Assert.Equal(2, AdSettings.LoadOrCreate(dataDir).LoadDelaySeconds);
+        Assert.Equal(2, AdSettings.LoadOrCreate(dataDir, clock).LoadDelaySeconds);
         Assert.Empty(Logs.Lines);
     }
 
@@ -98,7 +101,7 @@ public sealed class AdSettingsTests : FreshGameState
             OpenFailureRate = 7,
         }));
 
-        AdSettings settings = AdSettings.LoadOrCreate(dataDir);
+        AdSettings settings = AdSettings.LoadOrCreate(dataDir, clock);
 
         Assert.Null(settings.InterstitialId);
         Assert.Equal(AdSettings.Default.BannerId, settings.BannerId);
