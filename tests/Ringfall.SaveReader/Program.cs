@@ -33,6 +33,7 @@ public static class Program
         Print("next", cars.nextCar?.ID ?? -1);
         Console.WriteLine("owned=" + string.Join(',', cars.cars.Where(static c => !c.Locked).Select(static c => c.ID)));
         Console.WriteLine("locks=" + string.Join(',', cars.cars.Select(static c => c.LockedNum)));
+        Print("signnum", PrefStore.GetInt("SIGNNUM", 0));
         return 0;
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ringfall.Desktop.Tests.Host;
 
 /// <summary>
@@ -24,7 +22,7 @@ public sealed class AutoplayRunTests : IDisposable
         string firstThree = log[log.IndexOf("levelstart     1", StringComparison.Ordinal)..log.IndexOf("levelfinish     3", StringComparison.Ordinal)];
         Assert.DoesNotContain("EventRecord:  replay", firstThree, StringComparison.Ordinal);
 
-        IReadOnlyDictionary<string, string> saved = ReadSave(dataDir);
+        IReadOnlyDictionary<string, string> saved = SavedGame.Read(dataDir);
         Assert.True(int.Parse(saved["level"], System.Globalization.CultureInfo.InvariantCulture) >= 3, $"saved level {saved["level"]}");
     }
 
@@ -34,22 +32,5 @@ public sealed class AutoplayRunTests : IDisposable
         {
             Directory.Delete(dataDir, recursive: true);
         }
-    }
-
-    private static IReadOnlyDictionary<string, string> ReadSave(string folder)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ringfall.SaveReader.dll"));
-        start.ArgumentList.Add(folder);
-        using Process reader = Process.Start(start) ?? throw new InvalidOperationException("the save reader did not start");
-        string output = reader.StandardOutput.ReadToEnd();
-        reader.WaitForExit();
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(static line => line.Split('=', 2))
-            .ToDictionary(static kv => kv[0], static kv => kv[1], StringComparer.Ordinal);
     }
 }
