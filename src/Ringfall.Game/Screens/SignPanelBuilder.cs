@@ -85,7 +85,7 @@ internal static class SignPanelBuilder
         Outlined(Label(t, "Amount", Sign.Rewards[index].Message, 50f, new Vector2(200f, 64f), Center, new Vector2(0f, -82f), HudPalette.Text));
 
         SceneObject marker = Fill(t, "geted");
-        Paint(marker, new Rgba(0.1f, 0.12f, 0.18f, 0.45f), 40f);
+        Paint(marker, new Rgba(1f, 1f, 1f, 0.35f), 40f);
         UiImage tick = Disc(marker.Transform, "Tick", 110f, Center, new Vector2(0f, 4f), HudPalette.Go);
         tick.GradientBottom = HudPalette.GoDark;
         tick.BorderWidth = 6f;
