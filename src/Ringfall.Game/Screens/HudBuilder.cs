@@ -115,14 +115,15 @@ public static class HudBuilder
     {
         UiButton button = Button(root, "btnSettings", "", size, Left, new Vector2(124f, -40f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
         Transform icon = button.Transform;
-        for (int i = 0; i < 4; i++)
+        // Eight teeth round a wheel with a hole: widgets do not turn, so the teeth are discs set on a circle.
+        for (int i = 0; i < 8; i++)
         {
-            SceneObject tooth = Node(icon, "Tooth" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(22f, 92f), Center, new Vector2(0f, 22f));
-            tooth.Transform.LocalAngles = new Vector3(0f, 0f, i * 45f);
-            Paint(tooth, HudPalette.Ink, 6f);
+            float angle = i * MathF.PI / 4f;
+            var at = new Vector2(MathF.Cos(angle) * 36f, 22f + (MathF.Sin(angle) * 36f));
+            Disc(icon, "Tooth" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 24f, Center, at, HudPalette.Ink);
         }
 
-        Disc(icon, "Wheel", 70f, Center, new Vector2(0f, 22f), HudPalette.Ink);
+        Disc(icon, "Wheel", 66f, Center, new Vector2(0f, 22f), HudPalette.Ink);
         Disc(icon, "Hub", 30f, Center, new Vector2(0f, 22f), HudPalette.Card);
         Label(icon, "Text", "SETTINGS", 30f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
         return button;
