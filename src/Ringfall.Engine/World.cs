@@ -37,6 +37,7 @@ public sealed class World
         Scenes = new SceneRegistry(this);
         Physics = new PhysicsScene(this);
         PointerRouter = new PointerRouter(this);
+        Panels = new PanelStack(this);
         current = this;
     }
 
@@ -76,6 +77,9 @@ public sealed class World
 
     /// <summary>Delivers the queued pointer, keyboard and back input to the world's widgets and listeners.</summary>
     public PointerRouter PointerRouter { get; }
+
+    /// <summary>The open modal panels: who gets the back request and the accept key, and the pause they hold.</summary>
+    public PanelStack Panels { get; }
 
     internal CanvasRegistry Canvases { get; } = new();
 

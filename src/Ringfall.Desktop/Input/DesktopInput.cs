@@ -15,9 +15,10 @@ namespace Ringfall.Desktop.Input;
 /// The left mouse button (and a touch screen, which the window system reports as that button) is the pointer,
 /// anywhere in the window: a press in the bars beside the picture reaches the play area (the router's rule);
 /// the turn keys (Left/Right unless rebound, and A/D) and a gamepad drag a virtual pointer so they turn the tower;
-/// every key press is also reported by name for the game's rebindable commands; Escape is the back request, or
-/// ends typing in a focused text field. The queued input is then dispatched to the widgets, and the sound
-/// output gets its once-a-frame service, so the host needs no further call for either.
+/// every key press is also reported by name for the game's rebindable commands; Escape, Enter, Space and Tab go
+/// to the panels (<see cref="PanelKeys"/>), or, while a text field is focused, to the typing
+/// (<see cref="TypingKeys"/>). The queued input is then dispatched to the widgets, and the sound output gets its
+/// once-a-frame service, so the host needs no further call for either.
 /// The host handles the window's close, minimise and focus changes itself.
 /// </summary>
 public sealed class DesktopInput
@@ -27,6 +28,7 @@ public sealed class DesktopInput
     private readonly KeyPresses presses = new();
     private readonly TypingKeys typingKeys;
     private readonly GamepadInput pad = new();
+    private readonly PanelKeys panelKeys;
     private bool mouseDown;
     private Vector2 lastMouse = new(float.NaN, float.NaN);
     private bool exitKeyCleared;
@@ -36,6 +38,7 @@ public sealed class DesktopInput
         this.world = world;
         keys = new KeyDragPointer(world.Pointer);
         typingKeys = new TypingKeys(world, presses);
+        panelKeys = new PanelKeys(world, presses);
     }
 
     /// <summary>Whether the key went down since the last frame (read by the last <see cref="Pump"/>).</summary>
@@ -72,10 +75,7 @@ public sealed class DesktopInput
             float keySeconds = world.Time.RealDeltaTime * settings.KeyTurnSpeed / settings.DragSensitivity;
             keys.Advance(focused ? DragDirection(settings.Keys) : 0, keySeconds, size, mouseDown);
             pad.Deliver(world);
-            if (presses.PressedOnce(KeyboardKey.Escape))
-            {
-                world.Keyboard.Press(EditKey.Escape);
-            }
+            panelKeys.Pump();
         }
 
         world.PointerRouter.Dispatch(size);

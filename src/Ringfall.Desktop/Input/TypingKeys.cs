@@ -12,7 +12,6 @@ namespace Ringfall.Desktop.Input;
 /// </summary>
 internal sealed class TypingKeys(World world, KeyPresses presses)
 {
-
     private static readonly (KeyboardKey Key, EditKey Edit)[] EditKeys =
     [
         (KeyboardKey.Backspace, EditKey.Backspace),
@@ -24,6 +23,7 @@ internal sealed class TypingKeys(World world, KeyPresses presses)
         (KeyboardKey.Enter, EditKey.Enter),
         (KeyboardKey.KpEnter, EditKey.Enter),
         (KeyboardKey.Escape, EditKey.Escape),
+        (KeyboardKey.Tab, EditKey.Tab),
     ];
 
     private readonly StringBuilder typed = new(16);

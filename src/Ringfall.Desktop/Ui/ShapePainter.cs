@@ -29,6 +29,20 @@ internal sealed class ShapePainter
         Ring(0, outline.Count - 1, -Feather * 0.5f, 1f, Feather * 0.5f, 0f);
     }
 
+    /// <summary>A rounded outline <paramref name="width"/> pixels thick just outside the rectangle (the keyboard focus ring).</summary>
+    public void Stroke(float x, float y, float w, float h, float radius, float width, Color color)
+    {
+        if (w <= 0f || h <= 0f || color.A == 0 || width <= 0f)
+        {
+            return;
+        }
+
+        Prepare(x, y, w, h, radius, color, color);
+        Ring(0, outline.Count - 1, -Feather, 0f, 0f, 1f);
+        Ring(0, outline.Count - 1, 0f, 1f, width, 1f);
+        Ring(0, outline.Count - 1, width, 1f, width + Feather, 0f);
+    }
+
     /// <summary>A soft shadow: opaque well inside the shape, fading out over <paramref name="spread"/> pixels.</summary>
     public void Shadow(float x, float y, float w, float h, float radius, float spread, Color color)
     {

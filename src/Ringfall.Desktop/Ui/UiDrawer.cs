@@ -36,7 +36,7 @@ public static class UiDrawer
             foreach (Canvas canvas in Canvases)
             {
                 Layout.Build(canvas, size, withPressedLook: true);
-                Painter.Paint(Layout, viewport, fonts);
+                Painter.Paint(Layout, viewport, fonts, world.Panels.FocusRingTarget);
             }
         }
         finally

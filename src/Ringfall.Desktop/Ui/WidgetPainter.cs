@@ -3,6 +3,7 @@ using Raylib_cs;
 using Ringfall.Desktop.Rendering;
 using Ringfall.Desktop.Text;
 using Ringfall.Desktop.Window;
+using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
 
 namespace Ringfall.Desktop.Ui;
@@ -22,7 +23,10 @@ internal sealed class WidgetPainter
 
     public WidgetPainter() => fields = new TextFieldPainter(shapes, text);
 
-    public void Paint(UiCanvasLayout layout, ViewportRect viewport, FontSet fonts)
+    /// <summary>Colour of the keyboard focus ring, drawn round the top panel's focused button or field.</summary>
+    private static readonly Color FocusRing = new(58, 123, 255, 255);
+
+    public void Paint(UiCanvasLayout layout, ViewportRect viewport, FontSet fonts, Component? focusRingTarget)
     {
         for (int i = 0; i < layout.Count; i++)
         {
@@ -44,7 +48,20 @@ internal sealed class WidgetPainter
             {
                 fields.Paint(field, rect, unit, tint, fonts, viewport);
             }
+
+            if (focusRingTarget is not null && (ReferenceEquals(node.Button, focusRingTarget) || ReferenceEquals(node.TextInput, focusRingTarget)))
+            {
+                PaintFocusRing(node, rect, unit);
+            }
         }
+    }
+
+    private void PaintFocusRing(in UiNode node, ScreenRect r, float unit)
+    {
+        float gap = 8f * unit;
+        float width = MathF.Max(2f, 7f * unit);
+        float radius = (node.Image?.CornerRadius ?? 0f) * unit;
+        shapes.Stroke(r.X - gap, r.Y - gap, r.Width + (2f * gap), r.Height + (2f * gap), radius + gap, width, FocusRing);
     }
 
     private UiTint TintFor(in UiNode node)

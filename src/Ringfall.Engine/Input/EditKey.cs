@@ -1,6 +1,9 @@
 namespace Ringfall.Engine.Input;
 
-/// <summary>The editing keys a focused text input understands.</summary>
+/// <summary>
+/// The keys the game understands besides typed text: editing keys for a focused text input, and Enter, Space,
+/// Tab and Escape for the panels (accept, move the focus, go back).
+/// </summary>
 public enum EditKey
 {
     Backspace,
@@ -12,4 +15,6 @@ public enum EditKey
     Enter,
     Escape,
     SelectAll,
+    Tab,
+    Space,
 }

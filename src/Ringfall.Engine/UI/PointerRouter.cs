@@ -10,7 +10,10 @@ namespace Ringfall.Engine.UI;
 /// are looked for on that widget and then its parents, so a press on a button's label reaches the button. The
 /// release and the drags go to the handlers found at the press, wherever the pointer has moved; a click needs the
 /// release over the same click handler. A full-screen input area (a full-size rectangle with handlers, below the
-/// rest) catches what no other widget takes. Each world has its own, called by the host in the world's input phase.
+/// rest) catches what no other widget takes. Keys without a focused text field go to the world's
+/// <see cref="PanelStack"/> first: Escape to the top panel, then to the back listeners; Enter and Space to the top
+/// panel's button, then to the accept listeners; Tab to the top panel's focus. Each world has its own, called by
+/// the host in the world's input phase.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -19,6 +22,7 @@ public sealed class PointerRouter
     private readonly PointerPress press = new();
     private readonly UiHitTester hitTester = new();
     private readonly List<IBackButtonListener> backListeners = [];
+    private readonly List<IAcceptListener> acceptListeners = [];
 
     internal PointerRouter(World world) => this.world = world;
 
@@ -158,22 +162,74 @@ public sealed class PointerRouter
 
         if (focused is null)
         {
-            if (stroke.Text is null && stroke.Key == EditKey.Escape)
+            if (stroke.Text is null)
             {
-                world.BackButton.Press();
+                HandlePanelKey(stroke);
             }
 
             return;
         }
 
-        if (!Blocked || CanvasRegistry.CanvasOf(focused.SceneObject) is { IgnoresInputBlock: true })
+        if (Blocked && CanvasRegistry.CanvasOf(focused.SceneObject) is not { IgnoresInputBlock: true })
         {
-            focused.Apply(stroke);
+            return;
         }
+
+        if (stroke.Text is null && stroke.Key == EditKey.Tab)
+        {
+            world.Panels.MoveFocus(stroke.Shift ? -1 : +1);
+            return;
+        }
+
+        focused.Apply(stroke);
+        if (stroke.Text is null && stroke.Key == EditKey.Enter)
+        {
+            // Enter in a field ends the typing and accepts the panel, as a form's submit would.
+            Accept();
+        }
+    }
+
+    private void HandlePanelKey(in KeyStroke stroke)
+    {
+        switch (stroke.Key)
+        {
+            case EditKey.Escape:
+                world.BackButton.Press();
+                break;
+            case EditKey.Enter:
+            case EditKey.Space:
+                Accept();
+                break;
+            case EditKey.Tab:
+                world.Panels.MoveFocus(stroke.Shift ? -1 : +1);
+                break;
+        }
+    }
+
+    private void Accept()
+    {
+        if (world.Panels.Accept() || Blocked)
+        {
+            return;
+        }
+
+        acceptListeners.Clear();
+        world.CollectComponents(acceptListeners);
+        foreach (IAcceptListener listener in acceptListeners)
+        {
+            listener.OnAcceptPressed();
+        }
+
+        acceptListeners.Clear();
     }
 
     private void DeliverBack()
     {
+        if (world.Panels.RequestBack())
+        {
+            return;
+        }
+
         backListeners.Clear();
         world.CollectComponents(backListeners);
         bool blocked = Blocked;

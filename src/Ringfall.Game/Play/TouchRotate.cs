@@ -67,16 +67,22 @@ public sealed class TouchRotate : Component, IFrameTick, IPressTarget, IReleaseT
         }
 
         isDown = true;
-        if (fristAction is not null)
-        {
-            fristAction();
-            fristAction = null;
-        }
+        RunFirstAction();
 
         LastPos = CurrentPointer();
     }
 
     public void OnRelease(PointerGesture gesture) => isDown = false;
+
+    /// <summary>Runs the stored first-press action once and empties the slot; the start keys use it too.</summary>
+    public void RunFirstAction()
+    {
+        if (fristAction is { } action)
+        {
+            fristAction = null;
+            action();
+        }
+    }
 
     public void OnDragMove(PointerGesture gesture)
     {

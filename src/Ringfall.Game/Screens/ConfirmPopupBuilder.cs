@@ -1,5 +1,6 @@
 using Ringfall.Engine.Objects;
 using Ringfall.Game.Widgets;
+using static Ringfall.Game.Widgets.HudWidgets;
 
 namespace Ringfall.Game.Screens;
 
@@ -15,6 +16,7 @@ internal static class ConfirmPopupBuilder
         view.btnCloseRestart = restart.No;
         // These two are wired by the scene rather than by the view's start-up.
         restart.Yes.AddListener(view.OnbtnRestartClick);
+        Modal(restart.Panel, restart.Yes, view.OnbtnCloseRestart, pauses: true);
 
         ConfirmDialog exit = ConfirmDialog.Build(
             root, "ExitTanChuang", "Quit the game?", "Your progress is saved.", ("btnExit", "Yes"), ("btnCloseExit", "No"));
@@ -22,5 +24,6 @@ internal static class ConfirmPopupBuilder
         view.btnExit = exit.Yes;
         view.btnCloseExit = exit.No;
         exit.No.AddListener(view.OnbtnCloseExit);
+        Modal(exit.Panel, exit.Yes, view.OnbtnCloseExit, pauses: true);
     }
 }

@@ -26,6 +26,15 @@ public static class ConsentPanelBuilder
         consent.consentObj = panel;
         consent.closeObj = close.SceneObject;
         close.AddListener(consent.ConsentClose);
+
+        // Escape closes the panel only while its close control is offered.
+        Modal(panel, close, () =>
+        {
+            if (consent.closeObj.IsOn)
+            {
+                consent.ConsentClose();
+            }
+        });
         panel.Switch(false);
         return consent;
     }

@@ -35,6 +35,7 @@ internal static class ExchangePanelBuilder
         exchange.rowTemplate = ExchangeRowTemplate.Create();
 
         BuildUsername(exchange, card);
+        Modal(window, exchange.btnUsernameAccept, exchange.Hide);
         window.Switch(false);
         return exchange;
     }

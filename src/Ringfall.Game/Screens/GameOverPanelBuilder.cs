@@ -54,6 +54,9 @@ internal static class GameOverPanelBuilder
         view.btnVideoLifeStatic = Button(
             panel, "btnVideoLifeStatic", "Revive with a video", new Vector2(560f, 104f), Center, new Vector2(0f, -630f),
             HudPalette.Card.WithAlpha(0.18f), HudPalette.Card.WithAlpha(0.1f), 40f);
+
+        // Escape over the game-over panel goes on to the game (the exit pop-up); Enter replays once it is offered.
+        Modal(over, view.btnReplay).Back = PanelBack.PassBeneath;
     }
 
     /// <summary>Vertical bars in front of the ball, each as long as the ball is tall at that point, so they read as a cage.</summary>

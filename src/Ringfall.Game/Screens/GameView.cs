@@ -16,7 +16,7 @@ namespace Ringfall.Game.Screens;
 /// messages; the game-over panel with its six-second revive offer; and the restart and exit pop-ups.
 /// The widget references are filled by the scene (see <see cref="HudBuilder"/>).
 /// </summary>
-public sealed class GameView : Component, IFrameTick, IBackButtonListener
+public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcceptListener
 {
     /// <summary>Length of the revive offer on the game-over panel.</summary>
     public const float ReviveSeconds = 6f;
@@ -208,11 +208,8 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         World.Time.TimeScale = 1f;
     }
 
-    public void OnbtnCloseExit()
-    {
-        ExitTanChuang.Switch(false);
-        World.Time.TimeScale = 1f;
-    }
+    /// <summary>Closes the exit pop-up; the game's time runs again unless another pop-up still holds it.</summary>
+    public void OnbtnCloseExit() => ExitTanChuang.Switch(false);
 
     protected override void OnStart()
     {
@@ -261,18 +258,20 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
         }
     }
 
-    /// <summary>The back request (Escape) opens the exit pop-up, or closes it when it is already open.</summary>
+    /// <summary>
+    /// The back request (Escape) that no open panel took: the exit pop-up opens. An open panel (the shop, a
+    /// pop-up, the exit pop-up itself) takes the request first and closes, so this runs only over the bare game.
+    /// </summary>
     void IBackButtonListener.OnBackPressed()
     {
-        if (ExitTanChuang.IsOn)
-        {
-            OnbtnCloseExit();
-        }
-        else
+        if (!ExitTanChuang.IsOn)
         {
             OnbtnOpenExitClick();
         }
     }
+
+    /// <summary>Enter or Space over the bare start screen starts the level, as the first press on the play area does.</summary>
+    void IAcceptListener.OnAcceptPressed() => TouchRotate.Instance?.RunFirstAction();
 
     private void OnBtnExchangeClick() => exchangeView?.Show();
 
@@ -291,21 +290,11 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener
 
     private void OnbtnExitClick() => World.App.Quit();
 
-    private void OnbtnOpenExitClick()
-    {
-        ExitTanChuang.Switch(true);
-        World.Time.TimeScale = 0f;
-    }
+    // The pop-ups are pausing panels (see ConfirmPopupBuilder): showing one stops the game's time, and the time
+    // runs again only when the last of them is closed.
+    private void OnbtnOpenExitClick() => ExitTanChuang.Switch(true);
 
-    private void OnbtnCloseRestart()
-    {
-        RestartTanChuang.Switch(false);
-        World.Time.TimeScale = 1f;
-    }
+    internal void OnbtnCloseRestart() => RestartTanChuang.Switch(false);
 
-    private void OnbtnOpenRestartClick()
-    {
-        RestartTanChuang.Switch(true);
-        World.Time.TimeScale = 0f;
-    }
+    private void OnbtnOpenRestartClick() => RestartTanChuang.Switch(true);
 }

@@ -78,6 +78,11 @@ public sealed class Sign : Component
             btnSigns[i].Interactable = i == signNum;
         }
 
+        if (Find<UiPanel>() is { } panel)
+        {
+            panel.DefaultButton = btnSigns[signNum]; // Enter collects the due step
+        }
+
         foreach (SceneObject marker in geted)
         {
             marker.Switch(false);

@@ -53,6 +53,7 @@ internal static class SignPanelBuilder
         sign.btnSigns = steps;
         sign.geted = markers;
         sign.btnClose = close;
+        Modal(panel, close: sign.Close);
         for (int i = 0; i < steps.Length; i++)
         {
             int step = i;

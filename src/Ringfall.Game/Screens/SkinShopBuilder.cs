@@ -58,6 +58,7 @@ internal static class SkinShopBuilder
 
         shop.Message = Notice(card);
         BuildConfirmation(shop, panel.Transform, skins);
+        Modal(panel, close: shop.Close);
         panel.Switch(false);
         return panel;
     }
@@ -131,6 +132,7 @@ internal static class SkinShopBuilder
         shop.btnCancel = Button(card, "btnCancel", "Cancel", new Vector2(330f, 136f), Center, new Vector2(-190f, -310f), HudPalette.Neutral, HudPalette.NeutralDark, 56f, HudPalette.Ink);
         shop.btnUnLocked = Button(card, "btnUnLocked", "Buy", new Vector2(330f, 136f), Center, new Vector2(190f, -310f), HudPalette.Go, HudPalette.GoDark, 60f);
         shop.go = go;
+        Modal(go, shop.btnUnLocked, shop.OnbtnCancelClick);
         go.Switch(false);
     }
 

@@ -111,6 +111,20 @@ internal static class HudWidgets
         return node;
     }
 
+    /// <summary>
+    /// Makes <paramref name="panel"/> a modal panel: Escape closes it (with <paramref name="close"/>, or by switching
+    /// it off), Enter presses <paramref name="accept"/>, and with <paramref name="pauses"/> the game's time stands
+    /// still while it is open.
+    /// </summary>
+    public static UiPanel Modal(SceneObject panel, UiButton? accept = null, Action? close = null, bool pauses = false)
+    {
+        UiPanel modal = panel.Find<UiPanel>() ?? panel.Add<UiPanel>();
+        modal.DefaultButton = accept;
+        modal.CloseAction = close;
+        modal.PausesGame = pauses;
+        return modal;
+    }
+
     /// <summary>A light rounded card for dialogs.</summary>
     public static SceneObject Card(Transform parent, string name, Vector2 size, Vector2 position)
     {

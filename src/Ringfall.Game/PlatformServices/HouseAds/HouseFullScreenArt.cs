@@ -67,6 +67,8 @@ internal static class HouseFullScreenArt
     private static SceneObject Backdrop(string name, Rgba top, Rgba bottom)
     {
         SceneObject root = HouseAdArt.CanvasRoot(name, HouseAdService.FullScreenSortOrder, ignoresInputBlock: true);
+        // On top of every panel while it is up; Escape cannot skip it, only its own close can.
+        root.Add<UiPanel>().Back = PanelBack.Swallow;
         UiImage backdrop = HudWidgets.Paint(HudWidgets.Fill(root.Transform, "Backdrop"), top, blocks: true);
         backdrop.GradientBottom = bottom;
         return root;

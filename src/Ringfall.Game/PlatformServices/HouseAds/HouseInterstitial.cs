@@ -20,6 +20,11 @@ internal sealed class HouseInterstitial(HouseAdService service) : HouseFullScree
         }
 
         close.AddListener(Close);
+        if (clock.Find<UiPanel>() is { } panel)
+        {
+            panel.DefaultButton = close; // Enter closes it once the close button is up
+        }
+
         callToAction.AddListener(() =>
         {
             if (close.SceneObject.IsOn)

@@ -4,13 +4,13 @@ using Ringfall.Engine.Input;
 namespace Ringfall.Game.PlatformServices.HouseAds;
 
 /// <summary>
-/// What a full-screen advert does to the game under it: its input is dropped and its
-/// time stands still; both come back as they were when the advert closes.
+/// What a full-screen advert does to the game under it: its input is dropped and its time stands still; both
+/// come back when the advert closes. The time is held through the world's panel stack, so a pop-up that was
+/// pausing the game before the advert still holds it afterwards.
 /// </summary>
 internal sealed class ScreenHold
 {
     private World? world;
-    private float savedTimeScale;
 
     public bool TryBegin(World current)
     {
@@ -20,8 +20,7 @@ internal sealed class ScreenHold
         }
 
         world = current;
-        savedTimeScale = current.Time.TimeScale;
-        current.Time.TimeScale = 0f;
+        current.Panels.HoldTime(this);
         current.InputBlock.Blocked = true;
         return true;
     }
@@ -33,7 +32,7 @@ internal sealed class ScreenHold
             return;
         }
 
-        world.Time.TimeScale = savedTimeScale;
+        world.Panels.ReleaseTime(this);
         world.InputBlock.Blocked = false;
         world = null;
     }
