@@ -40,6 +40,7 @@ internal static class GameStartup
         viewport.CopyTo(world.Viewport);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         world.Scenes.Register(Input.InputProbeScene.Name, Input.InputProbeScene.Build);
+        world.Scenes.Register(Input.ListProbeScene.Name, Input.ListProbeScene.Build);
         if (!GameBoot.Start(world, new GameOptions { Autoplay = options.Autoplay, Seed = seed, DataDir = dataDir }))
         {
             return null;

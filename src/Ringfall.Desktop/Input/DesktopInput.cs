@@ -12,7 +12,7 @@ namespace Ringfall.Desktop.Input;
 /// <summary>
 /// Feeds the mouse and keyboard into the engine's input model. Called from <see cref="World.InputPhase"/> at the
 /// start of every frame with the current viewport (pointer positions are reported in viewport pixels).
-/// The left mouse button (and a touch screen, which the window system reports as that button) is the pointer,
+/// The mouse wheel scrolls the list under the pointer. The left mouse button (and a touch screen, which the window system reports as that button) is the pointer,
 /// anywhere in the window: a press in the bars beside the picture reaches the play area (the router's rule);
 /// the turn keys (Left/Right unless rebound, and A/D) and a gamepad drag a virtual pointer so they turn the tower;
 /// every key press is also reported by name for the game's rebindable commands; Escape, Enter, Space and Tab go
@@ -101,6 +101,7 @@ public sealed class DesktopInput
         }
 
         lastMouse = position;
+        world.Pointer.Scroll(position, Raylib.GetMouseWheelMove());
         if (mouseDown && (released || !Raylib.IsMouseButtonDown(MouseButton.Left)))
         {
             world.Pointer.Release(position);

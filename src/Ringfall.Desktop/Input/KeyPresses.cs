@@ -33,4 +33,15 @@ internal sealed class KeyPresses
             keys.Press(KeyNames.NameOf(key));
         }
     }
+
+    /// <summary>
+    /// Shift is held, or was pressed this frame: a quick Shift+Tab (or a scripted one) can let go of Shift before
+    /// the frame reads the key state.
+    /// </summary>
+    public bool Shift => Held(KeyboardKey.LeftShift) || Held(KeyboardKey.RightShift);
+
+    /// <summary>Control is held, or was pressed this frame (see <see cref="Shift"/>).</summary>
+    public bool Control => Held(KeyboardKey.LeftControl) || Held(KeyboardKey.RightControl);
+
+    private bool Held(KeyboardKey key) => Raylib.IsKeyDown(key) || pressed.Contains(key);
 }

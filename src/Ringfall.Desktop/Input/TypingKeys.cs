@@ -30,8 +30,8 @@ internal sealed class TypingKeys(World world, KeyPresses presses)
 
     public void Pump()
     {
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool shift = presses.Shift;
+        bool control = presses.Control;
         if (control)
         {
             Shortcuts();

@@ -5,14 +5,39 @@ using Ringfall.Engine.UI;
 namespace Ringfall.Desktop.Ui;
 
 /// <summary>
-/// Narrows the scissor to a widget's rectangle inside the viewport, and puts back the host's viewport scissor
-/// afterwards (raylib keeps only one scissor rectangle).
+/// The scissor for widgets: the viewport, narrowed to the visible part of the scroll region a widget lies in
+/// (the area, set per widget), and for a moment further to a widget's own rectangle (a part-filled bar, a text
+/// field); <see cref="End"/> goes back to the area. Raylib keeps only one scissor rectangle, so the area is
+/// remembered here.
 /// </summary>
 internal static class UiClip
 {
+    private static ScreenRect? area;
+
+    /// <summary>Sets the area later clips stay inside (window pixels), or the whole viewport with null.</summary>
+    public static void SetArea(ScreenRect? windowRect, ViewportRect viewport)
+    {
+        area = windowRect;
+        End(viewport);
+    }
+
     /// <param name="windowRect">The rectangle in window pixels.</param>
     /// <param name="viewport">The viewport, which the clip never exceeds.</param>
     public static bool Begin(ScreenRect windowRect, ViewportRect viewport)
+    {
+        ScreenRect inside = area is { } a ? windowRect.Intersect(a) : windowRect;
+        return Scissor(inside, viewport);
+    }
+
+    public static void End(ViewportRect viewport)
+    {
+        if (area is not { } a || !Scissor(a, viewport))
+        {
+            Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        }
+    }
+
+    private static bool Scissor(ScreenRect windowRect, ViewportRect viewport)
     {
         int left = Math.Max((int)MathF.Floor(windowRect.X), viewport.X);
         int topEdge = Math.Max((int)MathF.Floor(windowRect.Y), viewport.Y);
@@ -26,6 +51,4 @@ internal static class UiClip
         Raylib.BeginScissorMode(left, topEdge, right - left, bottom - topEdge);
         return true;
     }
-
-    public static void End(ViewportRect viewport) => Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 }

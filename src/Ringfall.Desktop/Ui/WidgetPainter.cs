@@ -20,6 +20,7 @@ internal sealed class WidgetPainter
     /// <summary>False leaves out the outlines of labels (the play bench's measure of them).</summary>
     public bool TextOutlines { get; set; } = true;
     private UiTint[] tints = new UiTint[32];
+    private readonly WidgetTurns turns = new();
 
     public WidgetPainter() => fields = new TextFieldPainter(shapes, text);
 
@@ -28,11 +29,29 @@ internal sealed class WidgetPainter
 
     public void Paint(UiCanvasLayout layout, ViewportRect viewport, FontSet fonts, Component? focusRingTarget)
     {
+        ScreenRect? area = null;
         for (int i = 0; i < layout.Count; i++)
         {
             UiNode node = layout[i];
             UiTint tint = TintFor(node);
+            turns.EndTurnsAbove(node.Depth);
+            if (node.Clip != area)
+            {
+                area = node.Clip;
+                UiClip.SetArea(area?.Offset(viewport.X, viewport.Y), viewport);
+            }
+
             ScreenRect rect = node.Bounds.Offset(viewport.X, viewport.Y);
+            if (area is { } visible && !node.Bounds.Overlaps(visible))
+            {
+                continue; // scrolled out of sight (its children may still show, so the walk goes on)
+            }
+
+            if (node.Turn != 0f)
+            {
+                turns.Begin(node.Depth, rect.Center, node.Turn);
+            }
+
             float unit = MathF.Abs(node.PixelScale.Y);
             if (node.Image is { } image)
             {
@@ -53,6 +72,12 @@ internal sealed class WidgetPainter
             {
                 PaintFocusRing(node, rect, unit);
             }
+        }
+
+        turns.EndAll();
+        if (area is not null)
+        {
+            UiClip.SetArea(null, viewport);
         }
     }
 

@@ -17,4 +17,8 @@ public enum EditKey
     SelectAll,
     Tab,
     Space,
+    Up,
+    Down,
+    PageUp,
+    PageDown,
 }

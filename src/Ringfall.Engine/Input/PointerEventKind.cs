@@ -5,4 +5,5 @@ public enum PointerEventKind
     Down,
     Move,
     Up,
+    Wheel,
 }

@@ -27,5 +27,14 @@ public sealed class PointerInput
 
     public void Release(Vector2 position) => pending.Enqueue(new PointerEvent(PointerEventKind.Up, position));
 
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> (positive away from the player) over a position.</summary>
+    public void Scroll(Vector2 position, float notches)
+    {
+        if (notches != 0f)
+        {
+            pending.Enqueue(new PointerEvent(PointerEventKind.Wheel, position, Wheel: notches));
+        }
+    }
+
     internal bool TryDequeue(out PointerEvent pointerEvent) => pending.TryDequeue(out pointerEvent);
 }

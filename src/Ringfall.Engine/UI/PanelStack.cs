@@ -140,6 +140,15 @@ public sealed class PanelStack
         Component target = focusables[next];
         focusables.Clear();
         top.Focused = target;
+        for (Transform? t = target.Transform.Parent; t is not null && !ReferenceEquals(t, top.Transform); t = t.Parent)
+        {
+            if (t.SceneObject.Find<UiScrollRegion>() is { IsLive: true } region)
+            {
+                region.Reveal(target.SceneObject);
+                break;
+            }
+        }
+
         if (target is UiTextInput field)
         {
             field.Focus();

@@ -15,4 +15,15 @@ public sealed class PointerGesture
 
     /// <summary>The press comes from the keyboard's virtual drag, not a mouse or finger.</summary>
     public bool IsVirtual { get; internal set; }
+
+    /// <summary>Counts the presses: the same number for every event of one press.</summary>
+    public int PressNumber { get; internal set; }
+
+    /// <summary>Mouse wheel notches (wheel events only), positive away from the player.</summary>
+    public float Wheel { get; internal set; }
+
+    internal bool TapCancelled { get; set; }
+
+    /// <summary>The press in progress ends without a tap, wherever it is let go (it turned into a scroll).</summary>
+    public void CancelTap() => TapCancelled = true;
 }

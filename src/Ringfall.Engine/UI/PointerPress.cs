@@ -37,6 +37,9 @@ internal sealed class PointerPress
         Click = FindHandler<ITapTarget>(hit);
     }
 
+    /// <summary>The press scrolls instead: its release clicks nothing.</summary>
+    public void DropTap() => Click = null;
+
     public void Clear()
     {
         Active = false;

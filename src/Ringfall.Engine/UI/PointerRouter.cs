@@ -10,7 +10,7 @@ namespace Ringfall.Engine.UI;
 /// are looked for on that widget and then its parents, so a press on a button's label reaches the button. The
 /// release and the drags go to the handlers found at the press, wherever the pointer has moved; a click needs the
 /// release over the same click handler. A full-screen input area (a full-size rectangle with handlers, below the
-/// rest) catches what no other widget takes. Keys without a focused text field go to the world's
+/// rest) catches what no other widget takes. The mouse wheel goes to the wheel handler under the pointer. Keys without a focused text field go to the world's
 /// <see cref="PanelStack"/> first: Escape to the top panel, then to the back listeners; Enter and Space to the top
 /// panel's button, then to the accept listeners; Tab to the top panel's focus. Each world has its own, called by
 /// the host in the world's input phase.
@@ -23,6 +23,7 @@ public sealed class PointerRouter
     private readonly UiHitTester hitTester = new();
     private readonly List<IBackButtonListener> backListeners = [];
     private readonly List<IAcceptListener> acceptListeners = [];
+    private int pressNumber;
 
     internal PointerRouter(World world) => this.world = world;
 
@@ -78,6 +79,9 @@ public sealed class PointerRouter
             case PointerEventKind.Up:
                 Release(pointerEvent.Position, deliverClick: true);
                 break;
+            case PointerEventKind.Wheel:
+                Wheel(pointerEvent);
+                break;
         }
     }
 
@@ -90,6 +94,8 @@ public sealed class PointerRouter
 
         SceneObject? hit = hitTester.Hit(pointerEvent.Position, out Canvas? canvas);
         press.Begin(hit, canvas, pointerEvent);
+        pressNumber++;
+        data.TapCancelled = false;
         Pointer.IsDown = true;
         Pointer.IsVirtualDown = pointerEvent.Virtual;
         Fill(pointerEvent.Position, Vector2.Zero);
@@ -119,6 +125,23 @@ public sealed class PointerRouter
         {
             Fill(position, delta);
             handler.OnDragMove(data);
+            hitTester.Invalidate();
+            if (data.TapCancelled)
+            {
+                press.DropTap();
+            }
+        }
+    }
+
+    private void Wheel(in PointerEvent pointerEvent)
+    {
+        SceneObject? hit = hitTester.Hit(pointerEvent.Position, out _);
+        if (PointerPress.FindHandler<IWheelTarget>(hit) is IWheelTarget handler)
+        {
+            data.ScreenPosition = pointerEvent.Position;
+            data.Wheel = pointerEvent.Wheel;
+            handler.OnWheel(data);
+            data.Wheel = 0f;
             hitTester.Invalidate();
         }
     }
@@ -203,6 +226,21 @@ public sealed class PointerRouter
             case EditKey.Tab:
                 world.Panels.MoveFocus(stroke.Shift ? -1 : +1);
                 break;
+            case EditKey.Up: Scroll(ScrollStep.LineUp); break;
+            case EditKey.Down: Scroll(ScrollStep.LineDown); break;
+            case EditKey.PageUp: Scroll(ScrollStep.PageUp); break;
+            case EditKey.PageDown: Scroll(ScrollStep.PageDown); break;
+            case EditKey.Home: Scroll(ScrollStep.Start); break;
+            case EditKey.End: Scroll(ScrollStep.End); break;
+        }
+    }
+
+    /// <summary>The scroll keys move the first scroll region of the top panel.</summary>
+    private void Scroll(ScrollStep step)
+    {
+        if (world.Panels.Top?.SceneObject.FindInTree<UiScrollRegion>() is { IsLive: true } region)
+        {
+            region.ScrollBy(step);
         }
     }
 
@@ -254,5 +292,6 @@ public sealed class PointerRouter
         data.PressPosition = press.PressPosition;
         data.Delta = delta;
         data.IsVirtual = press.Virtual;
+        data.PressNumber = pressNumber;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.UI;
@@ -6,7 +7,8 @@ namespace Ringfall.Engine.UI;
 /// <summary>
 /// Lays out one canvas into a flat list of its active widgets in draw order: parents before children, siblings
 /// in hierarchy order, so later entries are drawn on top and hit first. Nested canvases are left out (they are
-/// laid out on their own). Reuses its list, so a layout per frame allocates nothing once warm.
+/// laid out on their own). Arrangements and scroll regions place their children before these are visited.
+/// Reuses its list, so a layout per frame allocates nothing once warm.
 /// </summary>
 public sealed class UiCanvasLayout
 {
@@ -34,7 +36,7 @@ public sealed class UiCanvasLayout
         Transform canvasTransform = canvas.Transform;
         for (int i = 0; i < canvasTransform.ChildCount; i++)
         {
-            Visit(canvasTransform.ChildAt(i), root, 0);
+            Visit(canvasTransform.ChildAt(i), root, 0, null);
         }
     }
 
@@ -51,7 +53,7 @@ public sealed class UiCanvasLayout
         return -1;
     }
 
-    private void Visit(Transform transform, in UiFrame parent, int depth)
+    private void Visit(Transform transform, in UiFrame parent, int depth, ScreenRect? clip)
     {
         SceneObject sceneObject = transform.SceneObject;
         if (!sceneObject.IsOn || sceneObject.Destroyed || sceneObject.Find<Canvas>() is not null)
@@ -70,20 +72,28 @@ public sealed class UiCanvasLayout
             frame = parent.Child(transform, rect, pressScale);
         }
 
+        UiScrollRegion? region = Live(sceneObject.Find<UiScrollRegion>());
+        region?.Place(frame.Size, frame.Scale.Y * Metrics.Scale);
+        ScreenRect bounds = frame.ToScreen(Metrics);
+        Quaternion rotation = transform.LocalRotation;
+        float turn = rotation.IsIdentity ? 0f : Euler.ShortestTurn(0f, transform.LocalAngles.Z);
         nodes.Add(new UiNode(
             sceneObject,
-            frame.ToScreen(Metrics),
+            bounds,
             frame.Scale * Metrics.Scale,
             depth,
             rect,
             Live(sceneObject.Find<UiImage>()),
             Live(sceneObject.Find<UiText>()),
             button,
-            Live(sceneObject.Find<UiTextInput>())));
+            Live(sceneObject.Find<UiTextInput>()),
+            clip,
+            turn));
 
+        ScreenRect? childClip = region is null ? clip : clip is { } outer ? outer.Intersect(bounds) : bounds;
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Visit(transform.ChildAt(i), frame, depth + 1);
+            Visit(transform.ChildAt(i), frame, depth + 1, childClip);
         }
     }
 

@@ -54,7 +54,7 @@ internal sealed class UiHitTester
             for (int i = layout.Count - 1; i >= 0; i--)
             {
                 UiNode node = layout[i];
-                bool hit = outside ? CoversViewport(node.Bounds) : node.Bounds.Contains(position);
+                bool hit = outside ? node.Clip is null && CoversViewport(node.Bounds) : node.Covers(position);
                 if (hit && node.IsPointerTarget)
                 {
                     canvas = canvases[c];

@@ -38,6 +38,11 @@ public static class UiLayout
             frame = parent.Child(transform, rect);
         }
 
+        if (transform.SceneObject.Find<UiScrollRegion>() is { Enabled: true } region)
+        {
+            region.Place(frame.Size, frame.Scale.Y * metrics.Scale);
+        }
+
         return frame;
     }
 }

@@ -3,7 +3,11 @@ using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.UI;
 
-/// <summary>One active widget of a laid-out canvas, with its widget parts looked up once per layout.</summary>
+/// <summary>
+/// One active widget of a laid-out canvas, with its widget parts looked up once per layout. <see cref="Clip"/> is
+/// the visible part of the scroll regions it lies in (null outside any); <see cref="Turn"/> its own turn about
+/// z in degrees (counter-clockwise on screen), drawn about its centre with its children.
+/// </summary>
 public readonly record struct UiNode(
     SceneObject Object,
     ScreenRect Bounds,
@@ -13,8 +17,13 @@ public readonly record struct UiNode(
     UiImage? Image,
     UiText? Text,
     UiButton? Button,
-    UiTextInput? TextInput)
+    UiTextInput? TextInput,
+    ScreenRect? Clip = null,
+    float Turn = 0f)
 {
+    /// <summary>Whether a point is on the widget and in the visible part of every scroll region around it.</summary>
+    public bool Covers(Vector2 point) => Bounds.Contains(point) && (Clip is not { } clip || clip.Contains(point));
+
     /// <summary>Catches the pointer: a blocking image or text, or a rectangle with a live pointer handler.</summary>
     public bool IsPointerTarget
     {
@@ -41,7 +50,7 @@ public readonly record struct UiNode(
         {
             Component component = components[i];
             if (component.IsLive &&
-                component is IPressTarget or IReleaseTarget or IDragTarget or ITapTarget)
+                component is IPressTarget or IReleaseTarget or IDragTarget or ITapTarget or IWheelTarget)
             {
                 return true;
             }

@@ -19,7 +19,7 @@ internal sealed class ProbeWindow : IDisposable
 
     public IReadOnlyList<string> ProbeLines => [.. lines.Where(l => l.StartsWith("probe: ", StringComparison.Ordinal)).Select(l => l["probe: ".Length..])];
 
-    public static ProbeWindow Open(string window)
+    public static ProbeWindow Open(string window, string scene = "InputProbe")
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -33,7 +33,7 @@ internal sealed class ProbeWindow : IDisposable
         string silentCard = Path.Combine(Path.GetTempPath(), "ringfall-probe-asound.conf");
         File.WriteAllText(silentCard, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         start.Environment["ALSA_CONFIG_PATH"] = silentCard;
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--scene", "InputProbe", "--window", window, "--frames", "5400", "--data-dir", Path.Combine(Path.GetTempPath(), "ringfall-probe") })
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--scene", scene, "--window", window, "--frames", "5400", "--data-dir", Path.Combine(Path.GetTempPath(), "ringfall-probe") })
         {
             start.ArgumentList.Add(arg);
         }
