@@ -7,7 +7,16 @@ internal static class DesktopProgram
 {
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
-    public static Outcome Run(params string[] args) => RunDll(Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), args);
+    /// <summary>
+    /// Runs the program to its end. A run that names no data folder gets a quiet one of its own (see
+    /// <see cref="QuietDataFolder"/>), never the player's.
+    /// </summary>
+    public static Outcome Run(params string[] args)
+    {
+        using QuietDataFolder? own = args.Contains("--data-dir") ? null : new QuietDataFolder();
+        string[] all = own is null ? args : [.. args, "--data-dir", own.Path];
+        return RunDll(Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), all);
+    }
 
     /// <summary>Runs another program built beside the tests (a tool, the save reader) the same way.</summary>
     public static Outcome RunDll(string program, string[] args)
@@ -27,10 +36,12 @@ internal static class DesktopProgram
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop program.");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+
+        // Only a hung program meets this: it is several times the longest run's time on a machine busy with other builds.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The desktop program did not finish within two minutes.");
+            throw new TimeoutException("The desktop program did not finish within five minutes.");
         }
 
         return new Outcome(process.ExitCode, output.Result, errors.Result);

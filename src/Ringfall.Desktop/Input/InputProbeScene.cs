@@ -14,8 +14,8 @@ namespace Ringfall.Desktop.Input;
 /// A check scene for input and widget drawing (<c>--scene InputProbe</c>): the demonstration tower under a canvas
 /// with a title, a button, a progress bar, a countdown ring and a name field, over a full-screen input area,
 /// with the game's music looping and two overlapping coin sounds on each press of the button.
-/// Every pointer event, click, edit and back request is written to the log as a "probe:" line, so a test that
-/// drives the window from outside can see what arrived.
+/// Every pointer event, click, edit and back request, the button's being held and the field's taking focus, is
+/// written to the log as a "probe:" line, so a test that drives the window from outside can see what arrived.
 /// </summary>
 public static class InputProbeScene
 {
@@ -60,7 +60,9 @@ public static class InputProbeScene
 
         Bar(root);
         Timer(root);
-        Field(root);
+        ProbeWatcher watcher = area.Add<ProbeWatcher>();
+        watcher.Button = play;
+        watcher.Field = Field(root);
         Probe("ready");
     }
 
@@ -124,7 +126,7 @@ public static class InputProbeScene
         pie.FillFraction = 0.7f;
     }
 
-    private static void Field(Transform parent)
+    private static UiTextInput Field(Transform parent)
     {
         SceneObject box = Node(parent, "Name Field", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(760f, 130f));
         UiImage face = box.Add<UiImage>();
@@ -137,6 +139,7 @@ public static class InputProbeScene
         input.CharacterLimit = 20;
         input.ValueChanged += value => Probe("text " + value);
         input.EndEdit += value => Probe("end edit " + value);
+        return input;
     }
 
     private static SceneObject Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -3,6 +3,7 @@ namespace Ringfall.Desktop.Tests.Input;
 /// <summary>
 /// Drives the real window from outside with xdotool and reads what the game's widgets received, from the input
 /// probe scene's log lines. The window is 540 x 960, so viewport pixels are window pixels and the canvas scale is 0.5.
+/// Every step waits for the game's report of the one before, so the sequences hold however slowly frames come.
 /// </summary>
 public sealed class PointerProbeTests
 {
@@ -12,20 +13,18 @@ public sealed class PointerProbeTests
         using var game = ProbeWindow.Open("540x960");
 
         game.MoveTo(100, 500);
-        game.Xdo("mousedown", "1");
-        game.MoveTo(160, 500);
-        game.MoveTo(220, 520);
-        game.Xdo("mouseup", "1");
+        game.Act("down 100,500", "mousedown", "1");
+        game.Act("drag 160,500 dx 60", game.MoveArgs(160, 500));
+        game.Act("drag 220,520 dx 60", game.MoveArgs(220, 520));
+        game.Act("up 220,520", "mouseup", "1");
         game.MoveTo(270, 750); // the PLAY button, 210 px above the bottom edge
-        game.Xdo("mousedown", "1");
-        game.Xdo("mouseup", "1");
-        game.WaitFor("click Play");
-        Thread.Sleep(300);
+        game.Act("pressed Play", "mousedown", "1");
+        game.Act(l => l.StartsWith("sound ", StringComparison.Ordinal), "'sound ...'", "mouseup", "1");
 
         // The null sound card drains short clips at once, so only the looping music is sure to be playing here.
         IReadOnlyList<string> lines = game.ProbeLines;
-        Assert.Equal(["ready", "down 100,500", "drag 160,500 dx 60", "drag 220,520 dx 60", "up 220,520", "click Play"], lines.Take(6));
-        Assert.StartsWith("sound music True effects ", lines[6], StringComparison.Ordinal);
+        Assert.Equal(["ready", "down 100,500", "drag 160,500 dx 60", "drag 220,520 dx 60", "up 220,520", "pressed Play", "click Play"], lines.Take(7));
+        Assert.StartsWith("sound music True effects ", lines[7], StringComparison.Ordinal);
     }
 
     [NeedsXdotoolFact]
@@ -33,17 +32,16 @@ public sealed class PointerProbeTests
     {
         using var game = ProbeWindow.Open("540x960");
 
-        game.Xdo("keydown", "Right");
-        Thread.Sleep(400);
-        game.Xdo("keyup", "Right");
-        game.Xdo("key", "Escape");
-        game.WaitFor("back");
+        game.Act("down 270,480 keys", "keydown", "Right");
+        game.WaitFor(l => l.StartsWith("drag ", StringComparison.Ordinal), "a drag");
+        game.Act(l => l.StartsWith("up ", StringComparison.Ordinal), "a release", "keyup", "Right");
+        game.Act("back", "key", "Escape");
 
         IReadOnlyList<string> lines = game.ProbeLines;
-        Assert.Equal("down 270,480 keys", lines[1]);
-        string[] drags = [.. lines.Where(l => l.StartsWith("drag ", StringComparison.Ordinal))];
+        Assert.Equal(["ready", "down 270,480 keys"], lines.Take(2));
+        string[] drags = [.. lines.Skip(2).SkipLast(2)];
         Assert.NotEmpty(drags);
-        Assert.All(drags, d => Assert.DoesNotContain("dx -", d, StringComparison.Ordinal));
+        Assert.All(drags, d => Assert.Matches("^drag [0-9]+,480 dx [0-9]+$", d));
         Assert.StartsWith("up ", lines[^2], StringComparison.Ordinal);
         Assert.Equal("back", lines[^1]);
     }
@@ -54,15 +52,19 @@ public sealed class PointerProbeTests
         using var game = ProbeWindow.Open("540x960");
 
         game.MoveTo(270, 865); // the name field
-        game.Xdo("mousedown", "1");
+        game.Act("focus Name Field", "mousedown", "1");
         game.Xdo("mouseup", "1");
-        game.Xdo("type", "--delay", "60", "Ace_7");
-        game.Xdo("key", "BackSpace");
-        game.Xdo("key", "Return");
-        game.WaitFor("end edit Ace_");
+        game.Act("text Ace_7", "type", "--delay", "60", "Ace_7");
+        game.Act("text Ace_", "key", "BackSpace");
+        game.Act("end edit Ace_", "key", "Return");
 
+        // Letters typed between the same two frames arrive together, so the field reports a growing prefix of the
+        // name a frame at a time: how many prefixes depends on the machine, their order does not.
         IReadOnlyList<string> lines = game.ProbeLines;
-        Assert.Contains("text Ace_7", lines);
-        Assert.DoesNotContain(lines, l => l.StartsWith("down 270,865", StringComparison.Ordinal));
+        Assert.Equal(["ready", "focus Name Field"], lines.Take(2));
+        Assert.Equal(["text Ace_7", "text Ace_", "end edit Ace_"], lines.TakeLast(3));
+        string[] growing = [.. lines.Skip(2).SkipLast(3).Select(l => l["text ".Length..])];
+        Assert.All(growing, typed => Assert.StartsWith(typed, "Ace_7", StringComparison.Ordinal));
+        Assert.Equal(growing.Select(t => t.Length).Order().Distinct(), growing.Select(t => t.Length));
     }
 }

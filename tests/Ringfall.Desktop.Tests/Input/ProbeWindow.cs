@@ -1,19 +1,28 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Ringfall.Desktop.Tests.Input;
 
 /// <summary>
 /// The desktop program running its input probe scene in a real window, with its "probe:" log lines collected
 /// as they arrive and xdotool to act on the window. Killed when disposed.
+/// Each step that the game reports is awaited before the next is sent: on a loaded machine several xdotool steps
+/// can fall between two frames, and the game sees only where they left the pointer and the buttons.
 /// </summary>
 internal sealed class ProbeWindow : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    // Generous: on a machine busy with other builds the program can take many seconds to open its window.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private readonly Process process;
+    private readonly QuietDataFolder folder;
     private readonly ConcurrentQueue<string> lines = new();
 
-    private ProbeWindow(Process process) => this.process = process;
+    private ProbeWindow(Process process, QuietDataFolder folder)
+    {
+        this.process = process;
+        this.folder = folder;
+    }
 
     public string WindowId { get; private set; } = "";
 
@@ -29,17 +38,19 @@ internal sealed class ProbeWindow : IDisposable
         };
 
         // A sound card that swallows everything: the sound output runs for real, silently, where ALSA exists
-        // (without real-time pacing, so short clips finish almost at once).
-        string silentCard = Path.Combine(Path.GetTempPath(), "ringfall-probe-asound.conf");
+        // (without real-time pacing, so short clips finish almost at once). The file sits in the window's own
+        // folder, so a run starting elsewhere never reads it half written.
+        var folder = new QuietDataFolder();
+        string silentCard = Path.Combine(folder.Path, "asound.conf");
         File.WriteAllText(silentCard, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         start.Environment["ALSA_CONFIG_PATH"] = silentCard;
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--scene", scene, "--window", window, "--frames", "5400", "--data-dir", Path.Combine(Path.GetTempPath(), "ringfall-probe") })
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--scene", scene, "--window", window, "--frames", "100000", "--data-dir", folder.Path })
         {
             start.ArgumentList.Add(arg);
         }
 
         var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop program.");
-        var probe = new ProbeWindow(process);
+        var probe = new ProbeWindow(process, folder);
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -52,34 +63,48 @@ internal sealed class ProbeWindow : IDisposable
         process.BeginErrorReadLine();
         probe.WaitFor("ready");
         probe.WindowId = probe.FindWindow();
-        Thread.Sleep(500); // let a few frames run so the window is mapped and reading input
+
+        // Keys go to the focused window; without a window manager nothing gives it focus but us.
+        probe.Xdo("windowfocus", "--sync", probe.WindowId);
         return probe;
     }
 
     /// <summary>Waits until a probe line equal to <paramref name="line"/> has arrived.</summary>
-    public void WaitFor(string line)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!ProbeLines.Contains(line))
-        {
-            if (process.HasExited || clock.Elapsed > Patience)
-            {
-                throw new TimeoutException($"No probe line '{line}'. Got: {string.Join(" | ", ProbeLines)}");
-            }
+    public void WaitFor(string line) => WaitFor(0, l => l == line, $"'{line}'");
 
-            Thread.Sleep(50);
+    /// <summary>Waits until a probe line that <paramref name="match"/> accepts has arrived.</summary>
+    public void WaitFor(Func<string, bool> match, string what) => WaitFor(0, match, what);
+
+    /// <summary>Runs an xdotool step and waits until the game reports <paramref name="expected"/> after it.</summary>
+    public void Act(string expected, params string[] xdotool)
+    {
+        int before = ProbeLines.Count;
+        Xdo(xdotool);
+        WaitFor(before, l => l == expected, $"'{expected}'");
+    }
+
+    /// <summary>Runs an xdotool step and waits until the game reports a line that <paramref name="match"/> accepts.</summary>
+    public void Act(Func<string, bool> match, string what, params string[] xdotool)
+    {
+        int before = ProbeLines.Count;
+        Xdo(xdotool);
+        WaitFor(before, match, what);
+    }
+
+    /// <summary>Runs xdotool and waits for it to finish; nothing is known about what the game has seen yet.</summary>
+    public void Xdo(params string[] args)
+    {
+        (int exit, _, string errors) = Run("xdotool", args);
+        if (exit != 0)
+        {
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({exit}): {errors}");
         }
     }
 
-    /// <summary>Runs xdotool, then pauses briefly so the game sees each step in a frame of its own.</summary>
-    public void Xdo(params string[] args)
-    {
-        string output = Run("xdotool", args);
-        _ = output;
-        Thread.Sleep(150);
-    }
+    public string[] MoveArgs(int x, int y) =>
+        ["mousemove", "--window", WindowId, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)];
 
-    public void MoveTo(int x, int y) => Xdo("mousemove", "--window", WindowId, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void MoveTo(int x, int y) => Xdo(MoveArgs(x, y));
 
     public void Dispose()
     {
@@ -90,6 +115,21 @@ internal sealed class ProbeWindow : IDisposable
         }
 
         process.Dispose();
+        folder.Dispose();
+    }
+
+    private void WaitFor(int from, Func<string, bool> match, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!ProbeLines.Skip(from).Any(match))
+        {
+            if (process.HasExited || clock.Elapsed > Patience)
+            {
+                throw new TimeoutException($"No probe line {what}. Got: {string.Join(" | ", ProbeLines)}");
+            }
+
+            Thread.Sleep(20);
+        }
     }
 
     private string FindWindow()
@@ -97,7 +137,9 @@ internal sealed class ProbeWindow : IDisposable
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < Patience)
         {
-            string found = Run("xdotool", "search", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Ringfall").Trim();
+            // Only a mapped window takes the pointer and the keyboard.
+            (_, string found, _) = Run("xdotool", "search", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "Ringfall");
+            found = found.Trim();
             if (found.Length > 0)
             {
                 return found.Split('\n')[^1].Trim();
@@ -109,7 +151,7 @@ internal sealed class ProbeWindow : IDisposable
         throw new TimeoutException("The game's window did not appear.");
     }
 
-    private static string Run(string program, params string[] args)
+    private static (int Exit, string Output, string Errors) Run(string program, params string[] args)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string arg in args)
@@ -118,8 +160,9 @@ internal sealed class ProbeWindow : IDisposable
         }
 
         using Process tool = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {program}.");
+        Task<string> errors = tool.StandardError.ReadToEndAsync();
         string output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        return output;
+        return (tool.ExitCode, output, errors.Result);
     }
 }
