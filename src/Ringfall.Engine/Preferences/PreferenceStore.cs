@@ -93,11 +93,12 @@ public sealed class PreferenceStore
             }
             else
             {
-                writer.Write(PreferenceFile.Serialize(values));
-
                 // A write that failed in the background fails this commit, so the caller keeps its request and
-                // asks again; the contents just handed over are tried as well.
-                if (writer.TakeFailure() is { } failed)
+                // asks again; the contents just handed over are tried as well. The failure is collected before the
+                // hand-over: the writer may take up and fail this commit's own contents before this thread looks.
+                Exception? failed = writer.TakeFailure();
+                writer.Write(PreferenceFile.Serialize(values));
+                if (failed is not null)
                 {
                     throw new IOException(failed.Message, failed);
                 }
