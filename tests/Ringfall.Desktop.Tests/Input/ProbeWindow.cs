@@ -99,6 +99,10 @@ internal sealed class ProbeWindow : IDisposable
         {
             throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({exit}): {errors}");
         }
+
+        // Steps sent without waiting for a report get a short pause, which makes a frame of their own likely but
+        // not sure; a check that needs one waits for the game's line instead (Act).
+        Thread.Sleep(150);
     }
 
     public string[] MoveArgs(int x, int y) =>

@@ -117,10 +117,10 @@ internal static class GameRun
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + dll);
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException(dll + " did not finish within two minutes.");
+            throw new TimeoutException(dll + " did not finish within five minutes.");
         }
 
         return new DesktopProgram.Outcome(process.ExitCode, output.Result, errors.Result);

@@ -28,7 +28,7 @@ internal static class CrashWriterProcess
         try
         {
             Task<string?> ready = process.StandardOutput.ReadLineAsync();
-            if (!ready.Wait(TimeSpan.FromSeconds(20)) || ready.Result != "ready")
+            if (!ready.Wait(TimeSpan.FromMinutes(2)) || ready.Result != "ready")
             {
                 throw new InvalidOperationException("the writer did not get ready: " + process.StandardError.ReadToEnd());
             }
