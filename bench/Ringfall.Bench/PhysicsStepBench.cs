@@ -99,7 +99,7 @@ public class PhysicsStepBench
     [Benchmark]
     public float RayDown()
     {
-        world.Physics.Raycast(ball.Position, Axes.Down, out RayHit hit, 1024f);
+        world.Physics.CastRay(ball.Position, Axes.Down, out RayHit hit, 1024f);
         return hit.Distance;
     }
 

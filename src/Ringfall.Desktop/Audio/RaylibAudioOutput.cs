@@ -69,7 +69,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Play(AudioSource source, AudioClip clip) =>
         Voice(source).Play(clip, Sound(clip), source.EffectiveVolume, source.Loop);
 
-    public void PlayOneShot(AudioSource source, AudioClip clip)
+    public void PlayOver(AudioSource source, AudioClip clip)
     {
         int sounding = 0;
         foreach (ClipSound sound in sounds.Values)

@@ -46,13 +46,13 @@ public static class InputProbeScene
         AudioClip? coin = Resources.Load<AudioClip>("Audio/hit_coin");
 
         UiButton play = Button(root, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(0f, 420f));
-        play.AddListener(() =>
+        play.AddTapAction(() =>
         {
             Probe("click Play");
             if (coin is not null)
             {
-                effects.PlayOneShot(coin);
-                effects.PlayOneShot(coin);
+                effects.PlayOver(coin);
+                effects.PlayOver(coin);
             }
 
             Probe($"sound music {music.IsPlaying} effects {effects.IsPlaying}");

@@ -72,7 +72,7 @@ public static class ListProbeScene
         face.Color = index % 2 == 0 ? Rgba.FromHex("#FFB020") : Rgba.FromHex("#4CD964");
         face.CornerRadius = 30f;
         UiButton button = row.Add<UiButton>();
-        button.AddListener(() => InputProbeScene.Probe("click " + label));
+        button.AddTapAction(() => InputProbeScene.Probe("click " + label));
         var text = new SceneObject("Text", row.Transform);
         text.Add<UiRect>().FillParent = true;
         UiText caption = text.Add<UiText>();

@@ -20,7 +20,7 @@ internal readonly record struct ViewSetup(Matrix4x4 View, Matrix4x4 Projection, 
         float near = MathF.Max(1e-4f, camera.Near);
         float far = MathF.Max(near * 1.01f, camera.Far);
         Matrix4x4 projection = camera.Orthographic
-            ? Orthographic(camera.OrthographicSize * aspect, camera.OrthographicSize, near, far)
+            ? Orthographic(camera.OrthoHalfHeight * aspect, camera.OrthoHalfHeight, near, far)
             : Perspective(camera.FieldOfView, aspect, near, far);
         return new ViewSetup(view, projection, t.Position, t.Forward, t.Right, t.Up);
     }

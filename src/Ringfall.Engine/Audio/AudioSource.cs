@@ -4,7 +4,7 @@ namespace Ringfall.Engine.Audio;
 
 /// <summary>
 /// Plays clips through <see cref="AudioOutput.Current"/>. <see cref="Play"/> restarts <see cref="Clip"/> on the
-/// source's main voice, cutting what it was playing; <see cref="PlayOneShot"/> adds a voice that overlaps.
+/// source's main voice, cutting what it was playing; <see cref="PlayOver"/> adds a voice that overlaps.
 /// A muted source still plays, silently, so unmuting mid-clip is heard. A source on an inactive object neither
 /// starts nor keeps playing. <see cref="PlayOnCreate"/> plays the clip when the component starts.
 /// </summary>
@@ -64,11 +64,11 @@ public sealed class AudioSource : Component
         }
     }
 
-    public void PlayOneShot(AudioClip clip)
+    public void PlayOver(AudioClip clip)
     {
         if (IsLive)
         {
-            AudioOutput.Current.PlayOneShot(this, clip);
+            AudioOutput.Current.PlayOver(this, clip);
         }
     }
 

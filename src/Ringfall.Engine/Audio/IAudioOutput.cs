@@ -9,7 +9,7 @@ public interface IAudioOutput
 {
     void Play(AudioSource source, AudioClip clip);
 
-    void PlayOneShot(AudioSource source, AudioClip clip);
+    void PlayOver(AudioSource source, AudioClip clip);
 
     /// <summary>Silences the source's main voice and its one-shots.</summary>
     void Stop(AudioSource source);

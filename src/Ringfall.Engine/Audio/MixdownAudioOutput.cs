@@ -37,7 +37,7 @@ public sealed class MixdownAudioOutput : IAudioOutput
         Add(source, clip, main: true);
     }
 
-    public void PlayOneShot(AudioSource source, AudioClip clip) => Add(source, clip, main: false);
+    public void PlayOver(AudioSource source, AudioClip clip) => Add(source, clip, main: false);
 
     public void Stop(AudioSource source) => voices.RemoveAll(v => ReferenceEquals(v.Source, source));
 

@@ -22,10 +22,10 @@ public sealed class RecordingAudioOutput : IAudioOutput
         timing.Play(source, clip);
     }
 
-    public void PlayOneShot(AudioSource source, AudioClip clip)
+    public void PlayOver(AudioSource source, AudioClip clip)
     {
         records.Add(new AudioPlayRecord(source, clip.Name, AudioPlayKind.OneShot, source.IsAudible));
-        timing.PlayOneShot(source, clip);
+        timing.PlayOver(source, clip);
     }
 
     public void Stop(AudioSource source)

@@ -20,7 +20,7 @@ public sealed class SilentAudioOutput : IAudioOutput
         voices[source] = v with { MainClip = clip, MainStart = now() };
     }
 
-    public void PlayOneShot(AudioSource source, AudioClip clip)
+    public void PlayOver(AudioSource source, AudioClip clip)
     {
         Voices v = voices.GetValueOrDefault(source);
         voices[source] = v with { ShotsEnd = Math.Max(v.ShotsEnd, now() + clip.Length) };

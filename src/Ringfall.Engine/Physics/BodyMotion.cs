@@ -23,7 +23,7 @@ internal sealed class BodyMotion
     public void Step(RigidBody body, SphereCollider sphere, Vector3 gravity, float dt, long step, TouchPairs touches, List<PhysicsEvent> events, out Vector3 from, out Vector3 to)
     {
         Vector3 v = body.Velocity;
-        if (body.UseGravity)
+        if (body.FallsUnderGravity)
         {
             v += gravity * dt;
         }

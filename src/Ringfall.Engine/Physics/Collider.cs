@@ -56,7 +56,7 @@ public abstract class Collider : Component
     public int Layer => SceneObject.Layer;
 
     /// <summary>The nearest rigid body on this object or above it, if any.</summary>
-    public RigidBody? AttachedBody
+    public RigidBody? OwnBody
     {
         get
         {
@@ -79,17 +79,17 @@ public abstract class Collider : Component
     private protected virtual bool DefersPose => true;
 
     /// <summary>Nearest point of the shape to <paramref name="worldPoint"/>; the point itself when it is inside.</summary>
-    public Vector3 ClosestPoint(Vector3 worldPoint)
+    public Vector3 NearestPoint(Vector3 worldPoint)
     {
         SyncPose();
         return ClosestPointCurrent(worldPoint);
     }
 
     /// <summary>Distance from <paramref name="worldPoint"/> to the shape; 0 inside it.</summary>
-    public float DistanceTo(Vector3 worldPoint) => Vector3.Distance(worldPoint, ClosestPoint(worldPoint));
+    public float DistanceTo(Vector3 worldPoint) => Vector3.Distance(worldPoint, NearestPoint(worldPoint));
 
     /// <summary>A ray against this collider alone, whatever its layer; false when the ray starts inside it.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity)
+    public bool CastRay(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity)
     {
         SyncPose();
         hit = default;

@@ -67,7 +67,7 @@ internal static class PhysicsCallbacks
     private static SceneObject? BodyOwner(Collider self)
     {
         Transform? parent = self.Transform.Parent;
-        return parent is null ? null : self.AttachedBody?.SceneObject;
+        return parent is null ? null : self.OwnBody?.SceneObject;
     }
 
     private static void ToContactListeners(Collider self, SceneObject owner, in Contact contact)

@@ -49,7 +49,7 @@ public sealed class PhysicsScene
     /// Nearest collider along a ray. Triggers are skipped unless <paramref name="hitTriggers"/> is set, and a
     /// collider that contains the origin is skipped (a ray from the ball's centre does not see the ball).
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+    public bool CastRay(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = false)
     {
         broad.Sync();
@@ -57,7 +57,7 @@ public sealed class PhysicsScene
     }
 
     /// <summary>Every collider along a ray, nearest first, up to the buffer's length; returns how many were written.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, RayHit[] buffer, float maxDistance = float.PositiveInfinity,
+    public int CastRayAll(Vector3 origin, Vector3 direction, RayHit[] buffer, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = false)
     {
         ArgumentNullException.ThrowIfNull(buffer);
@@ -143,7 +143,7 @@ public sealed class PhysicsScene
             }
             else if (sphere is null)
             {
-                body.Velocity = body.Constrain(body.Velocity + (body.UseGravity ? Gravity * dt : Vector3.Zero));
+                body.Velocity = body.Constrain(body.Velocity + (body.FallsUnderGravity ? Gravity * dt : Vector3.Zero));
                 body.Transform.Position += body.Velocity * dt;
                 continue;
             }

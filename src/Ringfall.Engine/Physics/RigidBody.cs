@@ -22,7 +22,7 @@ public sealed class RigidBody : Component
 
     public bool IsKinematic { get; set; }
 
-    public bool UseGravity { get; set; } = true;
+    public bool FallsUnderGravity { get; set; } = true;
 
     /// <summary>World velocity in units per second. Locked axes are cleared when the body is stepped.</summary>
     public Vector3 Velocity { get; set; }

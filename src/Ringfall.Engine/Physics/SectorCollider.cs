@@ -35,7 +35,7 @@ public sealed class SectorCollider : Collider
     }
 
     private protected override Vector3 ClosestPointOnShape(Vector3 worldPoint) =>
-        Pose.ToWorld(Shape.ClosestPoint(Pose.ToLocal(worldPoint)));
+        Pose.ToWorld(Shape.NearestPoint(Pose.ToLocal(worldPoint)));
 
     private protected override bool ContainsPoint(Vector3 worldPoint) => Shape.ContainsStrictly(Pose.ToLocal(worldPoint));
 

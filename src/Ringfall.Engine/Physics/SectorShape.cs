@@ -78,13 +78,13 @@ internal readonly struct SectorShape
         return Vector2.Distance(q, ClosestPoint2D(q));
     }
 
-    public Vector3 ClosestPoint(Vector3 p)
+    public Vector3 NearestPoint(Vector3 p)
     {
         Vector2 flat = ClosestPoint2D(new Vector2(p.X, p.Z));
         return new Vector3(flat.X, Math.Clamp(p.Y, -Half, Half), flat.Y);
     }
 
-    public float Distance(Vector3 p) => Vector3.Distance(p, ClosestPoint(p));
+    public float Distance(Vector3 p) => Vector3.Distance(p, NearestPoint(p));
 
     public bool ContainsStrictly(Vector3 p)
     {

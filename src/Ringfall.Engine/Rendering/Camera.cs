@@ -6,7 +6,7 @@ namespace Ringfall.Engine.Rendering;
 
 /// <summary>
 /// Looks along its object's forward axis (+z) with its up axis up. Perspective with a vertical field of view,
-/// or orthographic showing <see cref="OrthographicSize"/> units above and below the centre.
+/// or orthographic showing <see cref="OrthoHalfHeight"/> units above and below the centre.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -16,7 +16,7 @@ public sealed class Camera : Component
     public bool Orthographic { get; set; }
 
     /// <summary>Half the height of the orthographic view, in world units.</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthoHalfHeight { get; set; } = 5f;
 
     public float Near { get; set; } = 0.1f;
 

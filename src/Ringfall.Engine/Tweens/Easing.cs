@@ -5,7 +5,7 @@ public static class Easing
 {
     private const float BackOvershoot = 1.70158f;
 
-    public static float Evaluate(Ease ease, float t) => ease switch
+    public static float ValueAt(Ease ease, float t) => ease switch
     {
         Ease.Linear => t,
         Ease.InQuad => t * t,

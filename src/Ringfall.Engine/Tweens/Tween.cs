@@ -110,7 +110,7 @@ public abstract class Tween
             if (!WaitTolerance.IsOver(duration - run, duration))
             {
                 float t = (float)(run / duration);
-                Apply(Easing.Evaluate(ease, backwards ? 1f - t : t));
+                Apply(Easing.ValueAt(ease, backwards ? 1f - t : t));
                 return true;
             }
 

@@ -33,15 +33,15 @@ public sealed class UiButton : Component, IPressTarget, IReleaseTarget, ITapTarg
     /// <summary>A real press is being held on the button.</summary>
     public bool IsPressed { get; private set; }
 
-    public int ListenerCount => listeners.Count;
+    public int TapActionCount => listeners.Count;
 
-    public void AddListener(Action listener)
+    public void AddTapAction(Action listener)
     {
         listeners.Add(listener);
         snapshotStale = true;
     }
 
-    public void RemoveListener(Action listener)
+    public void RemoveTapAction(Action listener)
     {
         if (listeners.Remove(listener))
         {
@@ -49,7 +49,7 @@ public sealed class UiButton : Component, IPressTarget, IReleaseTarget, ITapTarg
         }
     }
 
-    public void RemoveAllListeners()
+    public void ClearTapActions()
     {
         listeners.Clear();
         snapshotStale = true;

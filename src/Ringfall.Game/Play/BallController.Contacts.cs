@@ -15,7 +15,7 @@ public sealed partial class BallController
         SceneObject other = contact.Other.SceneObject;
         if (other.HasTag(Tag.Platform))
         {
-            if (World.Physics.Raycast(Transform.Position, Axes.Down, out RayHit hit, PlatformRayLength) &&
+            if (World.Physics.CastRay(Transform.Position, Axes.Down, out RayHit hit, PlatformRayLength) &&
                 hit.Collider.SceneObject.HasTag(Tag.Platform))
             {
                 Play.GetPa(hit.Point);
@@ -36,7 +36,7 @@ public sealed partial class BallController
 
     private void OnBreakablePart(SceneObject part)
     {
-        if (!World.Physics.Raycast(Transform.Position, Axes.Down, out RayHit hit))
+        if (!World.Physics.CastRay(Transform.Position, Axes.Down, out RayHit hit))
         {
             return;
         }

@@ -36,7 +36,7 @@ public sealed partial class BallController : Component, IFrameTick, IPhysicsTick
     public Transform? aniTransform;
 
     /// <summary>X scale of the visual over the squash.</summary>
-    public AnimationCurve donghuaAnimation = new();
+    public TimeCurve donghuaAnimation = new();
 
     public Vector3 temp = Vector3.One;
 
@@ -112,7 +112,7 @@ public sealed partial class BallController : Component, IFrameTick, IPhysicsTick
                 return;
             }
 
-            float a = donghuaAnimation.Evaluate(donghuatimer);
+            float a = donghuaAnimation.ValueAt(donghuatimer);
             temp = new Vector3(a, 2f - a, temp.Z);
             aniTransform.LocalScale = temp;
         }

@@ -38,7 +38,7 @@ public sealed class BallShadow : Component, IFrameTick
         }
 
         float distance = 0f;
-        if (World.Physics.Raycast(Transform.Position, Axes.Down, out RayHit hit, float.PositiveInfinity, m_LayerMask))
+        if (World.Physics.CastRay(Transform.Position, Axes.Down, out RayHit hit, float.PositiveInfinity, m_LayerMask))
         {
             shadow.Position = hit.Point + shadowTempPos;
             distance = hit.Distance;

@@ -25,7 +25,7 @@ public sealed class CoinMove : Component, IFrameTick
     public Vector3 startPos;
 
     /// <summary>The sideways swing over the flight, new for every flight.</summary>
-    public AnimationCurve m_AnimationCurve = new();
+    public TimeCurve m_AnimationCurve = new();
 
     /// <summary>The visual's local position; only x changes.</summary>
     public Vector3 temp;
@@ -51,7 +51,7 @@ public sealed class CoinMove : Component, IFrameTick
         float s1 = World.Random.Range(0.03f, 0.06f);
         float r2 = World.Random.Range(0.6f, 0.8f);
         float s2 = World.Random.Range(0.03f, 0.06f);
-        m_AnimationCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(r1, s1), new Keyframe(r2, s2), new Keyframe(1f, 0f));
+        m_AnimationCurve = new TimeCurve(new CurveKey(0f, 0f), new CurveKey(r1, s1), new CurveKey(r2, s2), new CurveKey(1f, 0f));
 
         if (!SceneObject.IsOn)
         {
@@ -67,7 +67,7 @@ public sealed class CoinMove : Component, IFrameTick
         // Written as a blend so the end points come out exact: the coin lands on the counter, at full target scale.
         Transform.Position = (startPos * (1f - t)) + (target * t);
 
-        float a = m_AnimationCurve.Evaluate(timer);
+        float a = m_AnimationCurve.ValueAt(timer);
         temp.X = right ? a : -a;
         // A fixed turn per drawn frame, not per second: the flight's spin is tuned to that step.
         child.RotateLocal(Axes.Up, 150f);

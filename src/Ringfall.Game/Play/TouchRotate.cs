@@ -143,7 +143,7 @@ public sealed class TouchRotate : Component, IFrameTick, IPressTarget, IReleaseT
         }
 
         Vector3 origin = Ball.Position;
-        if (World.Physics.Raycast(origin, Vector3.UnitX, out RayHit rightHit, rightLeftLineDis, LayerMask))
+        if (World.Physics.CastRay(origin, Vector3.UnitX, out RayHit rightHit, rightLeftLineDis, LayerMask))
         {
             canLeft = false;
             hit = rightHit.Transform;
@@ -153,7 +153,7 @@ public sealed class TouchRotate : Component, IFrameTick, IPressTarget, IReleaseT
             canLeft = true;
         }
 
-        if (World.Physics.Raycast(origin, -Vector3.UnitX, out RayHit leftHit, rightLeftLineDis, LayerMask))
+        if (World.Physics.CastRay(origin, -Vector3.UnitX, out RayHit leftHit, rightLeftLineDis, LayerMask))
         {
             canRight = false;
             hit = leftHit.Transform;

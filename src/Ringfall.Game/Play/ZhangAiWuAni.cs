@@ -8,7 +8,7 @@ namespace Ringfall.Game.Play;
 public sealed class ZhangAiWuAni : Component, IFrameTick
 {
     /// <summary>Height scale over time (the curve runs at twice real time).</summary>
-    public AnimationCurve ani = new();
+    public TimeCurve ani = new();
 
     public float timer;
 
@@ -25,7 +25,7 @@ public sealed class ZhangAiWuAni : Component, IFrameTick
     public void OnFrameTick()
     {
         timer += 2f * World.Time.DeltaTime;
-        temp.Y = ani.Evaluate(timer);
+        temp.Y = ani.ValueAt(timer);
         Transform.LocalScale = temp;
     }
 }

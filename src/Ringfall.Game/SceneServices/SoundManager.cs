@@ -81,7 +81,7 @@ public sealed class SoundManager : Component
         }
 
         btnAudioSource2!.Clip = clip;
-        btnAudioSource2.PlayOneShot(clip);
+        btnAudioSource2.PlayOver(clip);
     }
 
     /// <summary>Loads the music even when muted, and plays it from its beginning unless muted.</summary>

@@ -15,7 +15,7 @@ internal static class ConfirmPopupBuilder
         view.btnRestart = restart.Yes;
         view.btnCloseRestart = restart.No;
         // These two are wired by the scene rather than by the view's start-up.
-        restart.Yes.AddListener(view.OnbtnRestartClick);
+        restart.Yes.AddTapAction(view.OnbtnRestartClick);
         Modal(restart.Panel, restart.Yes, view.OnbtnCloseRestart, pauses: true);
 
         ConfirmDialog exit = ConfirmDialog.Build(
@@ -23,7 +23,7 @@ internal static class ConfirmPopupBuilder
         view.ExitTanChuang = exit.Panel;
         view.btnExit = exit.Yes;
         view.btnCloseExit = exit.No;
-        exit.No.AddListener(view.OnbtnCloseExit);
+        exit.No.AddTapAction(view.OnbtnCloseExit);
         Modal(exit.Panel, exit.Yes, view.OnbtnCloseExit, pauses: true);
     }
 }

@@ -25,7 +25,7 @@ public static class ConsentPanelBuilder
         ConsentUI consent = holder.Add<ConsentUI>();
         consent.consentObj = panel;
         consent.closeObj = close.SceneObject;
-        close.AddListener(consent.ConsentClose);
+        close.AddTapAction(consent.ConsentClose);
 
         // Escape closes the panel only while its close control is offered.
         Modal(panel, close, () =>

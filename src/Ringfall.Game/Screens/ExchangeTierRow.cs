@@ -38,8 +38,8 @@ public sealed class ExchangeTierRow : Component
         Refresh(PlayerManager.Instance.Coins);
         if (btnRedeem is not null)
         {
-            btnRedeem.RemoveAllListeners();
-            btnRedeem.AddListener(() => onRedeem?.Invoke(data));
+            btnRedeem.ClearTapActions();
+            btnRedeem.AddTapAction(() => onRedeem?.Invoke(data));
         }
     }
 

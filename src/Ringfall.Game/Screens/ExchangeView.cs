@@ -170,9 +170,9 @@ public sealed partial class ExchangeView : Component, IFrameTick
 
     protected override void OnCreated()
     {
-        btnClose?.AddListener(Hide);
-        btnUsernameAccept?.AddListener(OnAcceptUsername);
-        btnUsernameEdit?.AddListener(OnEditUsername);
+        btnClose?.AddTapAction(Hide);
+        btnUsernameAccept?.AddTapAction(OnAcceptUsername);
+        btnUsernameEdit?.AddTapAction(OnEditUsername);
         window?.Switch(false);
     }
 

@@ -213,15 +213,15 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
 
     protected override void OnStart()
     {
-        btnExchange?.AddListener(OnBtnExchangeClick);
-        btnSkin.AddListener(OnbtnSkinClick);
-        btnVideoLife.AddListener(OnbtnVideoLifeClick);
-        btnVideoLifeStatic.AddListener(OnbtnVideoLifeClick);
-        btnReplay.AddListener(OnbtnReplayClick);
-        btnExit.AddListener(OnbtnExitClick);
-        btnOpenExit.AddListener(OnbtnOpenExitClick);
-        btnCloseRestart.AddListener(OnbtnCloseRestart);
-        btnOpenRestart.AddListener(OnbtnOpenRestartClick);
+        btnExchange?.AddTapAction(OnBtnExchangeClick);
+        btnSkin.AddTapAction(OnbtnSkinClick);
+        btnVideoLife.AddTapAction(OnbtnVideoLifeClick);
+        btnVideoLifeStatic.AddTapAction(OnbtnVideoLifeClick);
+        btnReplay.AddTapAction(OnbtnReplayClick);
+        btnExit.AddTapAction(OnbtnExitClick);
+        btnOpenExit.AddTapAction(OnbtnOpenExitClick);
+        btnCloseRestart.AddTapAction(OnbtnCloseRestart);
+        btnOpenRestart.AddTapAction(OnbtnOpenRestartClick);
         over.Switch(false);
         Skin.Switch(false);
 

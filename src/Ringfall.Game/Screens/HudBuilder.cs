@@ -48,7 +48,7 @@ public static class HudBuilder
         view.m_Sign = SignPanelBuilder.Build(root.Transform);
         ConfirmPopupBuilder.Build(view, root.Transform);
         view.settings = SettingsPanelBuilder.Build(root.Transform);
-        view.btnSettings!.AddListener(view.settings.Show);
+        view.btnSettings!.AddTapAction(view.settings.Show);
         view.pause = PausePanelBuilder.Build(root.Transform);
         return new BuiltHud(view, coinIcon);
     }

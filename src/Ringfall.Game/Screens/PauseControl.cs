@@ -82,7 +82,7 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
 
     protected override void OnStart()
     {
-        btnResume.AddListener(Resume);
+        btnResume.AddTapAction(Resume);
         panel.Switch(false);
     }
 

@@ -86,7 +86,7 @@ public sealed class SettingsView : Component, IFrameTick
         On("ResetKeys", () => settings.Keys.Reset());
         foreach (string key in new[] { "TurnLeft", "TurnRight", "Pause", "MuteKey" })
         {
-            buttons[key].AddListener(() =>
+            buttons[key].AddTapAction(() =>
             {
                 waitingFor = key;
                 skipFrame = true;
@@ -94,11 +94,11 @@ public sealed class SettingsView : Component, IFrameTick
             });
         }
 
-        buttons["Done"].AddListener(Hide);
+        buttons["Done"].AddTapAction(Hide);
         SceneObject.Switch(false);
     }
 
-    private void On(string button, Action change) => buttons[button].AddListener(() =>
+    private void On(string button, Action change) => buttons[button].AddTapAction(() =>
     {
         change();
         Changed();

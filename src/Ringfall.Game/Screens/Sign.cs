@@ -116,7 +116,7 @@ public sealed class Sign : Component
         lastSign = StoredLastSign();
         signNum = StoredSignNum();
         UpdatePanel();
-        btnClose.AddListener(Close);
+        btnClose.AddTapAction(Close);
     }
 
     /// <summary>The local date and time of the world's wall clock: the one place the sign-in reads the time.</summary>

@@ -57,7 +57,7 @@ internal static class SignPanelBuilder
         for (int i = 0; i < steps.Length; i++)
         {
             int step = i;
-            steps[i].AddListener(() => sign.OnBtnSign(step));
+            steps[i].AddTapAction(() => sign.OnBtnSign(step));
         }
 
         return panel;

@@ -43,7 +43,7 @@ internal static class SkinShopBuilder
         {
             (cells[i], locked[i]) = Cell(gridNode.Transform, i, skins[i % skins.Count], shop.skinPriceRBX);
             int id = i;
-            cells[i].AddListener(() => shop.Click(id));
+            cells[i].AddTapAction(() => shop.Click(id));
         }
 
         // The selection frame lives in a cell's frame slot (skin 0's until the shop opens), not in the grid.

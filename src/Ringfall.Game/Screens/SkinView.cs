@@ -124,9 +124,9 @@ public sealed class SkinView : Component
     /// <summary>The wiring is made the first time the shop is open (it is built closed).</summary>
     protected override void OnCreated()
     {
-        btnClose.AddListener(Close);
-        btnUnLocked.AddListener(OnbtnUnlockedClick);
-        btnCancel.AddListener(OnbtnCancelClick);
+        btnClose.AddTapAction(Close);
+        btnUnLocked.AddTapAction(OnbtnUnlockedClick);
+        btnCancel.AddTapAction(OnbtnCancelClick);
     }
 
     /// <summary>The HUD of the current play controller, if the scene has both.</summary>

@@ -15,7 +15,7 @@ public sealed class SoundButton : Component, IFrameTick
 
     protected override void OnStart()
     {
-        SceneObject.Find<UiButton>()!.AddListener(static () => SoundManager.Instance.ToggleMute());
+        SceneObject.Find<UiButton>()!.AddTapAction(static () => SoundManager.Instance.ToggleMute());
         Show();
     }
 

@@ -24,7 +24,7 @@ public sealed class ViewSetupTests
         Camera camera = new SceneObject("camera").Add<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.Orthographic = orthographic;
-        camera.OrthographicSize = 3f;
+        camera.OrthoHalfHeight = 3f;
 
         ViewSetup view = ViewSetup.For(camera, 9f / 16f);
         Vector3 right = ToScreen(view, new Vector3(1f, 0f, 0f));

@@ -29,7 +29,7 @@ public sealed class AudioSourceTests : IDisposable
         source.Play(); // cuts the first: the source now plays until 0.9
         now = 0.8;
         Assert.True(source.IsPlaying);
-        source.PlayOneShot(Clip("hit_coin", 1f));
+        source.PlayOver(Clip("hit_coin", 1f));
         now = 1.5;
         Assert.True(source.IsPlaying); // the one-shot runs to 1.8
         now = 1.9;
@@ -68,7 +68,7 @@ public sealed class AudioSourceTests : IDisposable
         source.SceneObject.Switch(false); // going inactive silences it
         Assert.False(source.IsPlaying);
         source.Play();
-        source.PlayOneShot(Clip("Win", 1f));
+        source.PlayOver(Clip("Win", 1f));
         Assert.Equal([AudioPlayKind.Play, AudioPlayKind.Stop], output.Records.Select(r => r.Kind));
 
         AudioSource empty = NewSource();

@@ -19,7 +19,7 @@ public sealed class RaycastTests
         }
 
         SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.5f, 1.2f));
-        World.Current.Physics.Raycast(ball.Transform.Position, Axes.Down, out RayHit hit, 1024f);
+        World.Current.Physics.CastRay(ball.Transform.Position, Axes.Down, out RayHit hit, 1024f);
 
         Assert.Equal("ring0", hit.Collider.SceneObject.Name);
         Assert.Equal(0.45f, hit.Distance, 1e-5f);
@@ -29,14 +29,14 @@ public sealed class RaycastTests
 
         // The tower lifts between steps: the ray sees it at once.
         tower.Transform.Position = new Vector3(0f, 0.18f, 0f);
-        Assert.True(World.Current.Physics.Raycast(ball.Transform.Position, Axes.Down, out hit));
+        Assert.True(World.Current.Physics.CastRay(ball.Transform.Position, Axes.Down, out hit));
         Assert.Equal(0.27f, hit.Distance, 1e-5f);
 
         var all = new RayHit[8];
-        int count = World.Current.Physics.RaycastAll(ball.Transform.Position, Axes.Down, all, 1024f, Layers.DefaultRaycastMask);
+        int count = World.Current.Physics.CastRayAll(ball.Transform.Position, Axes.Down, all, 1024f, Layers.DefaultRaycastMask);
         Assert.Equal(5, count);
         Assert.Equal(["ring0", "ring1", "ring2", "ring3", "ring4"], all.Take(count).Select(h => h.Collider.SceneObject.Name));
-        Assert.Equal(2, World.Current.Physics.RaycastAll(ball.Transform.Position, Axes.Down, new RayHit[2], 1024f, Layers.DefaultRaycastMask));
+        Assert.Equal(2, World.Current.Physics.CastRayAll(ball.Transform.Position, Axes.Down, new RayHit[2], 1024f, Layers.DefaultRaycastMask));
     }
 
     [Fact]
@@ -51,23 +51,23 @@ public sealed class RaycastTests
         hidden.SceneObject.Layer = Layers.IgnoreRaycast;
         PhysicsScene physics = World.Current.Physics;
 
-        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out RayHit hit));
+        Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out RayHit hit));
         Assert.Same(wall, hit.Collider);
         Assert.Equal(0.9f, hit.Distance, 1e-5f);
         Near.Equal(-Vector3.UnitX, hit.Normal);
-        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 0.8f));
-        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Ground)));
-        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.MaskOf(Layers.Walls)));
-        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.DefaultRaycastMask, hitTriggers: true));
+        Assert.False(physics.CastRay(Vector3.Zero, Vector3.UnitX, out _, 0.8f));
+        Assert.False(physics.CastRay(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Ground)));
+        Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.MaskOf(Layers.Walls)));
+        Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.DefaultRaycastMask, hitTriggers: true));
         Assert.Same(coin, hit.Collider);
-        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.Everything));
+        Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.Everything));
         Assert.Same(hidden, hit.Collider);
 
         wall.SceneObject.Switch(false);
-        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
+        Assert.False(physics.CastRay(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
         wall.SceneObject.Switch(true);
         wall.SceneObject.Destroy();
-        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
+        Assert.False(physics.CastRay(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Walls)));
     }
 
     [Fact]
@@ -82,10 +82,10 @@ public sealed class RaycastTests
 
         BoxCollider pillar = PhysicsFixture.Box("pillar", new Vector3(3f, -2f, 0f), new Vector3(0.5f, 6f, 0.5f));
         PhysicsScene physics = fixture.World.Physics;
-        Assert.True(physics.Raycast(new Vector3(0f, -3f, 0f), Vector3.UnitX, out RayHit hit));
+        Assert.True(physics.CastRay(new Vector3(0f, -3f, 0f), Vector3.UnitX, out RayHit hit));
         Assert.Same(pillar, hit.Collider);
         Assert.Equal(2.75f, hit.Distance, 1e-5f);
-        Assert.True(physics.Raycast(new Vector3(3f, 10f, 0f), Axes.Down, out hit));
+        Assert.True(physics.CastRay(new Vector3(3f, 10f, 0f), Axes.Down, out hit));
         Assert.Equal(9f, hit.Distance, 1e-5f);
 
         SceneObject ball = PhysicsFixture.Ball(new Vector3(3f, 3f, 0f));

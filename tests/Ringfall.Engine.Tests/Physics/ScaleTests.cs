@@ -18,16 +18,16 @@ public sealed class ScaleTests
         PhysicsScene physics = World.Current.Physics;
 
         // Local angle 0 now points along world +x; radii 1..2, faces at ±0.15.
-        Assert.True(physics.Raycast(new Vector3(1.5f, 1f, 0f), Axes.Down, out RayHit hit));
+        Assert.True(physics.CastRay(new Vector3(1.5f, 1f, 0f), Axes.Down, out RayHit hit));
         Assert.Equal(0.85f, hit.Distance, 1e-5f);
-        Assert.True(physics.Raycast(new Vector3(5f, 0f, 0f), -Vector3.UnitX, out hit));
+        Assert.True(physics.CastRay(new Vector3(5f, 0f, 0f), -Vector3.UnitX, out hit));
         Assert.Equal(3f, hit.Distance, 1e-5f);
-        Assert.False(physics.Raycast(new Vector3(0f, 1f, 1.5f), Axes.Down, out _));
+        Assert.False(physics.CastRay(new Vector3(0f, 1f, 1.5f), Axes.Down, out _));
         Assert.Equal(0.35f, sector.DistanceTo(new Vector3(1.5f, 0.5f, 0f)), 1e-5f);
 
         // Scaled after the first query: the next one sees the new size.
         holder.Transform.LocalScale = Vector3.One;
-        Assert.True(physics.Raycast(new Vector3(5f, 0f, 0f), -Vector3.UnitX, out hit));
+        Assert.True(physics.CastRay(new Vector3(5f, 0f, 0f), -Vector3.UnitX, out hit));
         Assert.Equal(4f, hit.Distance, 1e-5f);
     }
 
@@ -45,10 +45,10 @@ public sealed class ScaleTests
         ball.Add<SphereCollider>().Radius = 0.5f;
         PhysicsScene physics = World.Current.Physics;
 
-        Assert.True(physics.Raycast(new Vector3(0f, 5f, 0f), Axes.Down, out RayHit hit));
+        Assert.True(physics.CastRay(new Vector3(0f, 5f, 0f), Axes.Down, out RayHit hit));
         Assert.Same(box, hit.Collider);
         Assert.Equal(3f, hit.Distance, 1e-5f);
-        Assert.True(physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.UnitX, out hit));
+        Assert.True(physics.CastRay(new Vector3(5f, 0f, 0f), Vector3.UnitX, out hit));
         Assert.Equal(3.5f, hit.Distance, 1e-5f);
     }
 }

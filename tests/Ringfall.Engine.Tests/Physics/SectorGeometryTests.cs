@@ -44,7 +44,7 @@ public sealed class SectorGeometryTests
             var p = new Vector3(Coordinate(random, 2.5f), Coordinate(random, 0.4f), Coordinate(random, 2.5f));
             double expected = reference.Distance(p);
             Assert.True(Math.Abs(expected - real.Distance(p)) < 1e-3, $"{reference} at {p}: {real.Distance(p)} vs {expected}");
-            Vector3 closest = real.ClosestPoint(p);
+            Vector3 closest = real.NearestPoint(p);
             Assert.True(reference.Distance(closest) < 1e-3, $"{reference}: closest point {closest} of {p} is not on the sector");
         }
     }

@@ -65,7 +65,7 @@ public sealed class SweepTests
             if (vertical)
             {
                 // Over or under the shape, or just beside it, so that a fall or a rise can meet it.
-                Vector3 over = collider.ClosestPoint(Random3(random, 2f, 0f)) + (Random3(random, 0.3f, 0f) * (i % 2));
+                Vector3 over = collider.NearestPoint(Random3(random, 2f, 0f)) + (Random3(random, 0.3f, 0f) * (i % 2));
                 start = new Vector3(over.X, start.Y + (MathF.Sign(start.Y + 0.2f) * 0.5f), over.Z);
             }
 
@@ -74,7 +74,7 @@ public sealed class SweepTests
                 continue;
             }
 
-            Vector3 target = collider.ClosestPoint(Random3(random, 2f, 0.3f)) + (Random3(random, 0.1f, 0.1f) * (i % 3));
+            Vector3 target = collider.NearestPoint(Random3(random, 2f, 0.3f)) + (Random3(random, 0.1f, 0.1f) * (i % 3));
             Vector3 motion = vertical ? new Vector3(0f, target.Y - start.Y, 0f) * 1.5f : (target - start) * 1.5f;
             float length = motion.Length();
             float marched = March(collider, start, motion, Radius);
@@ -87,7 +87,7 @@ public sealed class SweepTests
 
             hits++;
             Vector3 touching = start + (motion * (marched / length));
-            float approach = Vector3.Dot(Vector3.Normalize(touching - collider.ClosestPoint(touching)), motion / length);
+            float approach = Vector3.Dot(Vector3.Normalize(touching - collider.NearestPoint(touching)), motion / length);
             if (!hit && approach > -0.02f)
             {
                 continue; // skims the surface at about a degree: the general sweep may call that a miss

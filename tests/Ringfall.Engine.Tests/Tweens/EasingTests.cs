@@ -22,7 +22,7 @@ public sealed class EasingTests
     [InlineData(Ease.InBack, 0.5f, -0.0876975f)]
     public void Shapes_progress_as_the_curve_says(Ease ease, float t, float expected)
     {
-        Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
+        Assert.Equal(expected, Easing.ValueAt(ease, t), 5);
     }
 
     [Fact]
@@ -30,8 +30,8 @@ public sealed class EasingTests
     {
         foreach (Ease ease in Enum.GetValues<Ease>())
         {
-            Assert.Equal(0f, Easing.Evaluate(ease, 0f), 5);
-            Assert.Equal(1f, Easing.Evaluate(ease, 1f), 5);
+            Assert.Equal(0f, Easing.ValueAt(ease, 0f), 5);
+            Assert.Equal(1f, Easing.ValueAt(ease, 1f), 5);
         }
     }
 

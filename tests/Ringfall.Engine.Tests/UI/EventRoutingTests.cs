@@ -14,7 +14,7 @@ public sealed class EventRoutingTests
         PointerRecorder area = ui.InputArea();
         UiButton button = UiFixture.Button("b", ui.Canvas.Transform, 540f, 1500f);
         int clicks = 0;
-        button.AddListener(() => clicks++);
+        button.AddTapAction(() => clicks++);
 
         ui.Tap(540f, 1500f);
 
@@ -31,8 +31,8 @@ public sealed class EventRoutingTests
         UiButton a = UiFixture.Button("a", ui.Canvas.Transform, 300f, 300f);
         UiButton b = UiFixture.Button("b", ui.Canvas.Transform, 800f, 300f);
         var clicks = new List<string>();
-        a.AddListener(() => clicks.Add("a"));
-        b.AddListener(() => clicks.Add("b"));
+        a.AddTapAction(() => clicks.Add("a"));
+        b.AddTapAction(() => clicks.Add("b"));
 
         ui.World.Pointer.Press(new Vector2(300f, 300f));
         ui.Dispatch();
@@ -61,7 +61,7 @@ public sealed class EventRoutingTests
         label.Add<UiRect>().FillParent = true;
         label.Add<UiText>().BlocksPointer = true;
         int clicks = 0;
-        button.AddListener(() => clicks++);
+        button.AddTapAction(() => clicks++);
 
         ui.Tap(540f, 960f);
         Assert.Equal(1, clicks);
@@ -85,7 +85,7 @@ public sealed class EventRoutingTests
         PointerRecorder area = ui.InputArea();
         UiButton button = UiFixture.Button("b", ui.Canvas.Transform, 540f, 1500f);
         int clicks = 0;
-        button.AddListener(() => clicks++);
+        button.AddTapAction(() => clicks++);
 
         ui.World.Pointer.Press(new Vector2(100f, 900f));
         ui.World.Pointer.Move(new Vector2(130f, 900f));
@@ -110,7 +110,7 @@ public sealed class EventRoutingTests
         UiImage panel = UiFixture.Image("panel", ui.Canvas.Transform, 540f, 960f, 1080f, 1920f);
         UiButton close = UiFixture.Button("close", panel.Transform, 0f, 0f);
         close.Find<UiRect>()!.SetPosition(0f, 0f);
-        close.AddListener(() => panel.SceneObject.Switch(false));
+        close.AddTapAction(() => panel.SceneObject.Switch(false));
 
         ui.World.Pointer.Press(new Vector2(540f, 960f));
         ui.World.Pointer.Release(new Vector2(540f, 960f));
@@ -128,7 +128,7 @@ public sealed class EventRoutingTests
         PointerRecorder area = ui.InputArea();
         UiButton button = UiFixture.Button("centre", ui.Canvas.Transform, 100f, 100f);
         int clicks = 0;
-        button.AddListener(() => clicks++);
+        button.AddTapAction(() => clicks++);
 
         ui.World.Pointer.Press(new Vector2(100f, 100f), isVirtual: true);
         ui.Dispatch();
@@ -152,7 +152,7 @@ public sealed class EventRoutingTests
         advert.IgnoresInputBlock = true;
         UiButton close = UiFixture.Button("close", advert.Transform, 980f, 100f);
         int closes = 0;
-        close.AddListener(() => closes++);
+        close.AddTapAction(() => closes++);
 
         ui.World.Pointer.Press(new Vector2(500f, 900f));
         ui.Dispatch();

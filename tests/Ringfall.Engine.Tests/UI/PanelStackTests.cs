@@ -191,7 +191,7 @@ public sealed class PanelStackTests
         var buttonObject = new SceneObject(name, parent.Transform);
         buttonObject.Add<UiRect>();
         UiButton button = buttonObject.Add<UiButton>();
-        button.AddListener(() => log.Add("click " + name));
+        button.AddTapAction(() => log.Add("click " + name));
         return button;
     }
 

@@ -142,7 +142,7 @@ public sealed class ScrollRegionTests
             row.Add<UiImage>();
             UiButton button = row.Add<UiButton>();
             string name = row.Name;
-            button.AddListener(() => clicks.Add(name));
+            button.AddTapAction(() => clicks.Add(name));
             rows.Add(button);
         }
 

@@ -73,7 +73,7 @@ internal static class PlayTemplates
         BallController ball = root.Add<BallController>();
         ball.m_Body = body;
         ball.aniTransform = visual.Transform;
-        ball.donghuaAnimation = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 1.3f), new Keyframe(0.8f, 1f));
+        ball.donghuaAnimation = new TimeCurve(new CurveKey(0f, 1f), new CurveKey(0.2f, 1.3f), new CurveKey(0.8f, 1f));
         ball.bodyObj = visual;
         ball.shieldObj = shield;
         ball.effectName = effect;

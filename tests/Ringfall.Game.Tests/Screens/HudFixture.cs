@@ -132,7 +132,7 @@ public class HudFixture : FreshGameState
         ball.Switch(false);
         BallController controller = ball.Add<BallController>();
         controller.m_Body = ball.Add<RigidBody>();
-        controller.m_Body.UseGravity = false;
+        controller.m_Body.FallsUnderGravity = false;
         controller.bodyObj = new SceneObject(World, "Body", ball.Transform);
         controller.shieldObj = new Template("Shield", _ => { });
         play.ballController = controller;

@@ -98,6 +98,6 @@ public static class BallTemplates
     }
 
     /// <summary>Width of the ball over the 0.8 s after a hop: flattened at the bounce, stretched on the way up, then round.</summary>
-    private static AnimationCurve SquashCurve() =>
-        new(new Keyframe(0f, 1.3f), new Keyframe(0.08f, 1.22f), new Keyframe(0.2f, 0.86f), new Keyframe(0.36f, 1.04f), new Keyframe(0.5f, 0.98f), new Keyframe(0.8f, 1f));
+    private static TimeCurve SquashCurve() =>
+        new(new CurveKey(0f, 1.3f), new CurveKey(0.08f, 1.22f), new CurveKey(0.2f, 0.86f), new CurveKey(0.36f, 1.04f), new CurveKey(0.5f, 0.98f), new CurveKey(0.8f, 1f));
 }

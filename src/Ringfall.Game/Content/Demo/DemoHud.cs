@@ -33,7 +33,7 @@ internal static class DemoHud
         face.ShadowColor = new Rgba(0.3f, 0.1f, 0.3f, 0.3f);
         UiButton button = buttonObject.Add<UiButton>();
         UiText caption = Text(buttonObject.Transform, "Text", "PAUSE", 70f, Vector2.Zero, Rgba.White, anchor: new Vector2(0.5f, 0.5f));
-        button.AddListener(() =>
+        button.AddTapAction(() =>
         {
             spin.Enabled = !spin.Enabled;
             caption.Text = spin.Enabled ? "PAUSE" : "SPIN";

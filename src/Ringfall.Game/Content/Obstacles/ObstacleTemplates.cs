@@ -118,6 +118,6 @@ public static class ObstacleTemplates
     }
 
     /// <summary>Height scale over time (the curve runs at twice real time): up with a little overshoot, then rest.</summary>
-    private static AnimationCurve RiseCurve() =>
-        new(new Keyframe(0f, 0f, 0f, 4f), new Keyframe(0.45f, 1.15f), new Keyframe(0.7f, 0.95f), new Keyframe(0.9f, 1f));
+    private static TimeCurve RiseCurve() =>
+        new(new CurveKey(0f, 0f, 0f, 4f), new CurveKey(0.45f, 1.15f), new CurveKey(0.7f, 0.95f), new CurveKey(0.9f, 1f));
 }

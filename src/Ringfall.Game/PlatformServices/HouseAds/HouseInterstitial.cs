@@ -19,13 +19,13 @@ internal sealed class HouseInterstitial(HouseAdService service) : HouseFullScree
             return;
         }
 
-        close.AddListener(Close);
+        close.AddTapAction(Close);
         if (clock.Find<UiPanel>() is { } panel)
         {
             panel.DefaultButton = close; // Enter closes it once the close button is up
         }
 
-        callToAction.AddListener(() =>
+        callToAction.AddTapAction(() =>
         {
             if (close.SceneObject.IsOn)
             {

@@ -5,8 +5,8 @@ namespace Ringfall.Engine.Tests.Curves;
 public sealed class AnimationCurveTests
 {
     // A coin's swing: four flat keys; between keys the flat Hermite blend is 3s² - 2s³ of the way across.
-    private static readonly AnimationCurve Swing = new(
-        new Keyframe(0f, 0f), new Keyframe(0.3f, 0.05f), new Keyframe(0.7f, 0.04f), new Keyframe(1f, 0f));
+    private static readonly TimeCurve Swing = new(
+        new CurveKey(0f, 0f), new CurveKey(0.3f, 0.05f), new CurveKey(0.7f, 0.04f), new CurveKey(1f, 0f));
 
     [Theory]
     [InlineData(-1f, 0f)]        // held before the first key
@@ -20,7 +20,7 @@ public sealed class AnimationCurveTests
     [InlineData(7f, 0f)]         // held after the last key
     public void Flat_keys_ease_in_and_out_of_each_value(float time, float expected)
     {
-        Assert.Equal(expected, Swing.Evaluate(time), 5);
+        Assert.Equal(expected, Swing.ValueAt(time), 5);
     }
 
     [Theory]
@@ -29,36 +29,36 @@ public sealed class AnimationCurveTests
     [InlineData(1.5f, 1.03125f)] // s = 3/4: h10 = 3/64, h01 = 27/32; in-slope 0: 3/64 * 2 * 2 + 27/32
     public void Uses_the_left_out_slope_and_the_right_in_slope(float time, float expected)
     {
-        var curve = new AnimationCurve(new Keyframe(0f, 0f, inTangent: -50f, outTangent: 2f), new Keyframe(2f, 1f, inTangent: 0f, outTangent: 99f));
-        Assert.Equal(expected, curve.Evaluate(time), 5);
+        var curve = new TimeCurve(new CurveKey(0f, 0f, inTangent: -50f, outTangent: 2f), new CurveKey(2f, 1f, inTangent: 0f, outTangent: 99f));
+        Assert.Equal(expected, curve.ValueAt(time), 5);
     }
 
     [Fact]
     public void A_linear_curve_is_a_straight_line()
     {
-        AnimationCurve line = AnimationCurve.Linear(0f, 0f, 2f, 4f);
-        Assert.Equal(1f, line.Evaluate(0.5f), 5);
-        Assert.Equal(3f, line.Evaluate(1.5f), 5);
+        TimeCurve line = TimeCurve.Linear(0f, 0f, 2f, 4f);
+        Assert.Equal(1f, line.ValueAt(0.5f), 5);
+        Assert.Equal(3f, line.ValueAt(1.5f), 5);
     }
 
     [Fact]
     public void Few_keys_and_unordered_keys()
     {
-        Assert.Equal(0f, new AnimationCurve().Evaluate(0.5f));
-        Assert.Equal(3f, new AnimationCurve(new Keyframe(1f, 3f)).Evaluate(-5f));
-        Assert.Equal(3f, new AnimationCurve(new Keyframe(1f, 3f)).Evaluate(5f));
+        Assert.Equal(0f, new TimeCurve().ValueAt(0.5f));
+        Assert.Equal(3f, new TimeCurve(new CurveKey(1f, 3f)).ValueAt(-5f));
+        Assert.Equal(3f, new TimeCurve(new CurveKey(1f, 3f)).ValueAt(5f));
 
-        var unordered = new AnimationCurve(new Keyframe(1f, 10f), new Keyframe(0f, 0f));
-        Assert.Equal(5f, unordered.Evaluate(0.5f), 5);
+        var unordered = new TimeCurve(new CurveKey(1f, 10f), new CurveKey(0f, 0f));
+        Assert.Equal(5f, unordered.ValueAt(0.5f), 5);
         Assert.Equal(0f, unordered.Keys[0].Time);
     }
 
     [Fact]
     public void Two_keys_at_one_time_make_a_jump()
     {
-        var step = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 0f), new Keyframe(1f, 5f), new Keyframe(2f, 5f));
-        Assert.Equal(0f, step.Evaluate(0.999f), 5);
-        Assert.Equal(5f, step.Evaluate(1f), 5);
-        Assert.Equal(5f, step.Evaluate(1.5f), 5);
+        var step = new TimeCurve(new CurveKey(0f, 0f), new CurveKey(1f, 0f), new CurveKey(1f, 5f), new CurveKey(2f, 5f));
+        Assert.Equal(0f, step.ValueAt(0.999f), 5);
+        Assert.Equal(5f, step.ValueAt(1f), 5);
+        Assert.Equal(5f, step.ValueAt(1.5f), 5);
     }
 }

@@ -4,29 +4,29 @@ namespace Ringfall.Engine.Curves;
 /// A value over time through keys: cubic Hermite between two keys, from the left key's out-slope to the right key's
 /// in-slope, and held at the first or last value outside them. One key gives a constant, no keys give 0.
 /// </summary>
-public sealed class AnimationCurve
+public sealed class TimeCurve
 {
-    private readonly Keyframe[] keys;
+    private readonly CurveKey[] keys;
 
-    public AnimationCurve(params Keyframe[] keys)
+    public TimeCurve(params CurveKey[] keys)
     {
         ArgumentNullException.ThrowIfNull(keys);
         this.keys = [.. keys];
         SortByTime(this.keys);
     }
 
-    public IReadOnlyList<Keyframe> Keys => keys;
+    public IReadOnlyList<CurveKey> Keys => keys;
 
     public int Length => keys.Length;
 
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>
-    public static AnimationCurve Linear(float t0, float v0, float t1, float v1)
+    public static TimeCurve Linear(float t0, float v0, float t1, float v1)
     {
         float slope = t1 == t0 ? 0f : (v1 - v0) / (t1 - t0);
-        return new AnimationCurve(new Keyframe(t0, v0, slope, slope), new Keyframe(t1, v1, slope, slope));
+        return new TimeCurve(new CurveKey(t0, v0, slope, slope), new CurveKey(t1, v1, slope, slope));
     }
 
-    public float Evaluate(float time)
+    public float ValueAt(float time)
     {
         if (keys.Length == 0)
         {
@@ -38,15 +38,15 @@ public sealed class AnimationCurve
             return keys[0].Value;
         }
 
-        Keyframe last = keys[^1];
+        CurveKey last = keys[^1];
         if (time >= last.Time)
         {
             return last.Value;
         }
 
         int right = FirstKeyAfter(time);
-        Keyframe a = keys[right - 1];
-        Keyframe b = keys[right];
+        CurveKey a = keys[right - 1];
+        CurveKey b = keys[right];
         float span = b.Time - a.Time;
         float s = (time - a.Time) / span;
         float s2 = s * s;
@@ -59,11 +59,11 @@ public sealed class AnimationCurve
     }
 
     /// <summary>Insertion sort: stable, so keys sharing a time keep their order and make a jump at that time.</summary>
-    private static void SortByTime(Keyframe[] items)
+    private static void SortByTime(CurveKey[] items)
     {
         for (int i = 1; i < items.Length; i++)
         {
-            Keyframe item = items[i];
+            CurveKey item = items[i];
             int j = i - 1;
             while (j >= 0 && items[j].Time > item.Time)
             {
