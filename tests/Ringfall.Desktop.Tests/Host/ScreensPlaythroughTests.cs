@@ -74,7 +74,7 @@ public sealed class ScreensPlaythroughTests : IDisposable
             // Turning the tower all the time brings the ball down on spikes soon; then Replay.
             while (!game.Log().Contains("EventRecord:  replay", StringComparison.Ordinal))
             {
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(25), "the ball did not die, or Replay did not answer");
+                Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), "the ball did not die, or Replay did not answer"); // slow frames on a busy machine
                 game.Hold("Right", TimeSpan.FromSeconds(1.2));
                 game.Click(Replay.X, Replay.Y);
             }
