@@ -19,7 +19,6 @@ public sealed class ScreensPlaythroughTests : IDisposable
     private static readonly (float X, float Y) ExchangeButton = (416f, -40f);
     private static readonly (float X, float Y) FirstRedeem = (338f, 294f);
     private static readonly (float X, float Y) NameField = (-140f, -580f);
-    private static readonly (float X, float Y) NameAccept = (320f, -580f);
     private static readonly (float X, float Y) ExchangeClose = (396f, 636f);
     private static readonly (float X, float Y) SecondSkin = (-108f, 408f);
     private static readonly (float X, float Y) Buy = (190f, -290f);
@@ -45,7 +44,7 @@ public sealed class ScreensPlaythroughTests : IDisposable
 
             game.Click(NameField.X, NameField.Y);
             game.Type("Ace_7");
-            game.Click(NameAccept.X, NameAccept.Y);
+            game.Key("Return");
             bool storedAtOnce = game.Committed().ContainsKey("STR_USERNAME");
             Thread.Sleep(3500);
             Assert.False(storedAtOnce);
