@@ -28,9 +28,13 @@ internal static class ExchangePanelBuilder
         BuildBalances(exchange, card);
         Label(card, "Subtitle", "Trade your coins for RBX to buy new balls", 40f, new Vector2(900f, 64f), Center, new Vector2(0f, 400f), HudPalette.InkSoft);
 
-        SceneObject rows = Node(card, "Rows", new Vector2(ExchangeRowTemplate.Size.X, 700f), Center, new Vector2(0f, 16f));
+        // The tiers are data of any length: five fit the list area, more scroll inside it.
+        SceneObject list = Node(card, "RowList", new Vector2(ExchangeRowTemplate.Size.X, 700f), Center, new Vector2(0f, 16f));
+        exchange.rowsScroll = list.Add<UiScrollRegion>();
+        SceneObject rows = Node(list.Transform, "Rows", new Vector2(ExchangeRowTemplate.Size.X, 0f), Center, Vector2.Zero);
         UiStack stack = rows.Add<UiStack>();
         stack.Spacing = 16f;
+        stack.ResizeToContent = true;
         exchange.rowsParent = rows.Transform;
         exchange.rowTemplate = ExchangeRowTemplate.Create();
 

@@ -46,6 +46,7 @@ public sealed partial class ExchangeView : Component, IFrameTick
     internal UiText? txtCoinsNow;
     internal UiText? txtRBXNow;
     internal Transform? rowsParent;
+    internal UiScrollRegion? rowsScroll;
     internal Template? rowTemplate;
     internal Tier[]? tiers = [.. DefaultTiers];
     internal UiButton? btnClose;
@@ -61,6 +62,11 @@ public sealed partial class ExchangeView : Component, IFrameTick
         if (!built)
         {
             BuildRows();
+        }
+
+        if (rowsScroll is not null)
+        {
+            rowsScroll.Offset = 0f; // opens on the first tiers
         }
 
         window?.Switch(true);
