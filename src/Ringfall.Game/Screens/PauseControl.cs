@@ -9,10 +9,10 @@ namespace Ringfall.Game.Screens;
 
 /// <summary>
 /// The player's pause: the pause key (P unless rebound) or a gamepad's Start, and the window losing focus, stop
-/// the game under a small "Paused" panel; a press anywhere, the pause key or Enter resumes. While paused the
-/// game's time stands still (the ball, the obstacles, the revive countdown) and so do adverts' countdowns.
-/// Whatever time scale a pop-up had set is given back on resuming. A game the bot plays is not paused when
-/// the window loses focus: nobody is there to come back to it.
+/// the game under a small "Paused" panel; a press anywhere, the pause key, Enter or Escape resumes. The panel is a
+/// pausing modal panel, so the pause is one of the world's time holders: with a pop-up open as well, time runs
+/// again only when both are gone, whichever goes first. Adverts' countdowns stand still too. A game the bot plays
+/// is not paused when the window loses focus: nobody is there to come back to it.
 /// </summary>
 public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
 {
@@ -20,8 +20,7 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
 
     internal SceneObject panel = null!;
     internal UiButton btnResume = null!;
-
-    private float heldScale = 1f;
+    internal UiPanel modal = null!;
 
     public bool IsPaused { get; private set; }
 
@@ -33,8 +32,6 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
         }
 
         IsPaused = true;
-        heldScale = World.Time.TimeScale;
-        World.Time.TimeScale = 0f;
         World.Time.PlayerPaused = true;
         panel.Switch(true);
     }
@@ -47,7 +44,6 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
         }
 
         IsPaused = false;
-        World.Time.TimeScale = heldScale;
         World.Time.PlayerPaused = false;
         panel.Switch(false);
     }
@@ -74,7 +70,7 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
                 Pause();
             }
         }
-        else if (IsPaused && (World.Keys.WasPressed("Enter") || World.Keys.WasPressed("KpEnter") || World.Keys.WasPressed(NamedKeys.PadAccept)))
+        else if (IsPaused && modal.IsTop && (World.Keys.WasPressed("Enter") || World.Keys.WasPressed("KpEnter") || World.Keys.WasPressed(NamedKeys.PadAccept)))
         {
             Resume();
         }

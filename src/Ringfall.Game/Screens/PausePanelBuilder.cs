@@ -8,7 +8,8 @@ namespace Ringfall.Game.Screens;
 
 /// <summary>
 /// The small "Paused" panel, on a canvas of its own above everything (adverts too, which it also lets through
-/// their input block): a dimmed screen that is itself the resume button, and a card saying how to go on.
+/// their input block): a dimmed screen that is itself the resume button, and a card saying how to go on. It is a
+/// pausing modal panel: Escape and Enter resume, and it holds the game's time while it is up.
 /// </summary>
 internal static class PausePanelBuilder
 {
@@ -32,6 +33,7 @@ internal static class PausePanelBuilder
         PauseControl control = holder.Add<PauseControl>();
         control.panel = panel;
         control.btnResume = resume;
+        control.modal = Modal(panel, resume, control.Resume, pauses: true);
         return control;
     }
 }

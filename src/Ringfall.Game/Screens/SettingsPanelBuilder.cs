@@ -36,6 +36,8 @@ internal static class SettingsPanelBuilder
         Toggle(view, c, "Fullscreen", "Fullscreen", ref y);
         Toggle(view, c, "Reduced motion", "ReducedMotion", ref y);
         view.buttons["Done"] = Button(c, "Done", "Done", new Vector2(360f, 110f), Center, new Vector2(0f, -690f), HudPalette.Go, HudPalette.GoDark, 56f);
+        Modal(panel, view.buttons["Done"], view.Hide, pauses: true);
+        view.keyCatcher = new SceneObject("KeyCatcher", panel.Transform).Add<UiPanel>(); // no buttons: every key is the key being picked
         return view;
     }
 

@@ -10,7 +10,10 @@ namespace Ringfall.Game.Screens;
 /// The settings panel behind the start screen's gear: music and effects volume, mute, drag sensitivity and
 /// key-turn speed, the four rebindable keys with a reset, fullscreen and reduced motion. Each press takes effect
 /// at once and is written to the settings file (mute to the save, under "Mute"). A key button waits for the
-/// next key; Escape gives up waiting. The game stands still while the panel is open.
+/// next key; Escape (or the pad's back button) gives up waiting and keeps the old key. The panel is a pausing
+/// modal panel: Escape closes it, Tab and Shift+Tab walk its buttons and Enter presses the focused one (Done when
+/// none is). While a key button waits, a small key catcher panel sits on top of it, so Escape, Enter, Space and
+/// Tab are the key being picked rather than the panel's own moves.
 /// </summary>
 public sealed class SettingsView : Component, IFrameTick
 {
@@ -21,7 +24,8 @@ public sealed class SettingsView : Component, IFrameTick
     internal readonly Dictionary<string, UiText> values = new(StringComparer.Ordinal);
     internal readonly Dictionary<string, UiButton> buttons = new(StringComparer.Ordinal);
 
-    private float heldScale = 1f;
+    internal UiPanel keyCatcher = null!;
+
     private string? waitingFor;
     private bool skipFrame;
 
@@ -30,17 +34,14 @@ public sealed class SettingsView : Component, IFrameTick
 
     public void Show()
     {
-        heldScale = World.Time.TimeScale;
-        World.Time.TimeScale = 0f;
         SceneObject.Switch(true);
         Refresh();
     }
 
     public void Hide()
     {
-        waitingFor = null;
+        StopWaiting();
         SceneObject.Switch(false);
-        World.Time.TimeScale = heldScale;
     }
 
     void IFrameTick.OnFrameTick()
@@ -63,10 +64,24 @@ public sealed class SettingsView : Component, IFrameTick
                 SetKey(waitingFor, name);
             }
 
-            waitingFor = null;
-            Refresh();
+            StopWaiting();
             return;
         }
+    }
+
+    private void StartWaiting(string key)
+    {
+        waitingFor = key;
+        skipFrame = true;
+        keyCatcher.SceneObject.Switch(true);
+        Refresh();
+    }
+
+    private void StopWaiting()
+    {
+        waitingFor = null;
+        keyCatcher.SceneObject.Switch(false);
+        Refresh();
     }
 
     protected override void OnStart()
@@ -86,15 +101,12 @@ public sealed class SettingsView : Component, IFrameTick
         On("ResetKeys", () => settings.Keys.Reset());
         foreach (string key in new[] { "TurnLeft", "TurnRight", "Pause", "MuteKey" })
         {
-            buttons[key].AddTapAction(() =>
-            {
-                waitingFor = key;
-                skipFrame = true;
-                Refresh();
-            });
+            buttons[key].AddTapAction(() => StartWaiting(key));
         }
 
         buttons["Done"].AddTapAction(Hide);
+        keyCatcher.CloseAction = StopWaiting;
+        keyCatcher.SceneObject.Switch(false);
         SceneObject.Switch(false);
     }
 
