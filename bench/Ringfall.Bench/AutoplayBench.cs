@@ -25,7 +25,6 @@ public class AutoplayBench
     public void Setup()
     {
         Log.SilenceConsole();
-        PreferenceStore.Current = new PreferenceStore();
         world = new World(new ManualClock());
         world.Random.Reseed(5);
         GameBoot.Start(world, new GameOptions { Autoplay = true, Seed = 5 });

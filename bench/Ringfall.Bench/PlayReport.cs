@@ -69,9 +69,8 @@ public static class PlayReport
         }
 
         Directory.CreateDirectory(dataDir);
-        PreferenceStore.Current = PreferenceStore.Open(dataDir);
-        PreferenceStore.Current.WriteInBackground(); // as the game's hosts do
-        var world = new World(new ManualClock());
+        var world = new World(new ManualClock()) { Preferences = PreferenceStore.Open(dataDir) };
+        world.Preferences.WriteInBackground(); // as the game's hosts do
         world.Random.Reseed(seed);
         GameBoot.Start(world, new GameOptions { Autoplay = true, Seed = seed, DataDir = dataDir });
         AdsSetup.Settings = AdsSetup.Settings with { LoadDelaySeconds = 0 };

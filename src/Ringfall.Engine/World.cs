@@ -1,11 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
 using Ringfall.Engine.App;
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
+using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Rendering;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Scenes;
+using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
@@ -26,6 +31,8 @@ public sealed class World
     private readonly IClock clock;
     private double lastClockSeconds;
     private float physicsAccumulator;
+    private IAudioOutput audio = new SilentAudioOutput();
+    private PreferenceStore preferences = new();
 
     /// <param name="clock">What the frame loop reads its time from; real time when null.</param>
     /// <param name="wallClock">The date and time of day the game reads; the device's when null.</param>
@@ -82,6 +89,26 @@ public sealed class World
     public PanelStack Panels { get; }
 
     internal CanvasRegistry Canvases { get; } = new();
+
+    /// <summary>Where the world's audio sources play; silent until the host installs a device (null: silent again).</summary>
+    [AllowNull]
+    public IAudioOutput Audio
+    {
+        get => audio;
+        set => audio = value ?? new SilentAudioOutput();
+    }
+
+    /// <summary>Content by name: registered objects and the files under the content folder.</summary>
+    public NamedResources Resources { get; } = new();
+
+    public TemplateLibrary Templates { get; } = new();
+
+    /// <summary>The persistent key-value store; in memory only until the host gives the world one backed by a file.</summary>
+    public PreferenceStore Preferences
+    {
+        get => preferences;
+        set => preferences = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The size of the picture this world is drawn in; the host keeps it up to date.</summary>
     public Viewport Viewport { get; } = new();

@@ -16,6 +16,7 @@ public static class GameBoot
     /// <summary>Registers the content and opens the first level. False when the content is unusable (already logged).</summary>
     public static bool Start(World world, GameOptions options)
     {
+        GameWorld.Current = world;
         // The ad-unit identifiers and the house service's behaviour are deployment settings beside the save file.
         AdsSetup.Seed = options.Seed;
         PrefsSaver.UseClock(world.WallClock);
@@ -31,7 +32,7 @@ public static class GameBoot
             // Load the theme and pool files now, so a broken content file stops the start with one clear line.
             _ = ColorSetManager.Instance;
             GameContent content = GameContent.Shared;
-            content.RegisterPooledTemplates();
+            content.RegisterPooledTemplates(world.Templates);
             _ = PoolManager.Instance;
             GameScenes.Register(world, content);
         }

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
+using Ringfall.Game;
 using Ringfall.Game.PlayerData;
 
 namespace Ringfall.SaveReader;
@@ -20,7 +22,7 @@ public static class Program
         }
 
         Log.SilenceConsole();
-        PreferenceStore.Current = PreferenceStore.Open(args[0]);
+        GameWorld.Current = new World { Preferences = PreferenceStore.Open(args[0]) };
         PlayerManager player = PlayerManager.Instance;
         CarManager cars = CarManager.Instance;
 

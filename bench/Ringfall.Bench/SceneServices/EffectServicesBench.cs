@@ -5,6 +5,7 @@ using Ringfall.Engine.Objects;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
+using Ringfall.Game;
 using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Bench.SceneServices;
@@ -23,8 +24,9 @@ public class EffectServicesBench
     {
         Log.SilenceConsole();
         world = new World(new ManualClock());
-        TemplateLibrary.Register(new Template("Splash", static _ => { }, active: false));
-        Resources.Register("pool", """{ "PoolList": [ { "Name": "Splash", "Template": "Splash", "MaxCount": 20 } ] }""");
+        GameWorld.Current = world;
+        world.Templates.Register(new Template("Splash", static _ => { }, active: false));
+        world.Resources.Register("pool", """{ "PoolList": [ { "Name": "Splash", "Template": "Splash", "MaxCount": 20 } ] }""");
         PoolManager.Instance.InitAllPool();
         SoundManager.Instance.PlayAudio(MusicName.hit_plat);
         SoundManager.Instance.PlayAudio2(MusicName.hit_coin);

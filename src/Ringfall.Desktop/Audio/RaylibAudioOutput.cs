@@ -17,7 +17,6 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     // for 44.1 kHz, a little quicker at 48 kHz),
     // before the device turns it into whole-number samples, where anything over full scale would clip.
     private static readonly MixLimiter Limiter = new(DeviceSampleRate, 2);
-    private static RaylibAudioOutput? active;
     private readonly Dictionary<AudioClip, ClipSound> sounds = [];
     private readonly Dictionary<AudioSource, SourceVoice> voices = [];
 
@@ -26,41 +25,28 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     /// <summary>
-    /// Opens the audio device and makes it the engine's output; false when there is no device,
-    /// and the game stays silent. Called by the host once the window is open.
+    /// Opens the audio device; null when there is no device, and the game stays silent. Called by the host once
+    /// the window is open; the host gives the output to its world.
     /// </summary>
-    public static bool TryCreate()
+    public static RaylibAudioOutput? TryOpen()
     {
-        if (active is not null)
-        {
-            return true;
-        }
-
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No audio device found; the game runs without sound.");
-            return false;
+            return null;
         }
 
-        active = new RaylibAudioOutput();
-        AudioOutput.Current = active;
+        var output = new RaylibAudioOutput();
         Raylib.AttachAudioMixedProcessor(LimitMix);
-        return true;
+        return output;
     }
 
-    /// <summary>Releases every sound and closes the device; the engine falls back to the silent output.</summary>
-    public static void Shutdown()
+    /// <summary>Releases every sound and closes the device.</summary>
+    public void Close()
     {
-        if (active is null)
-        {
-            return;
-        }
-
         Raylib.DetachAudioMixedProcessor(LimitMix);
-        active.Dispose();
-        active = null;
-        AudioOutput.Current = null!;
+        Dispose();
         Raylib.CloseAudioDevice();
     }
 

@@ -1,5 +1,6 @@
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
+using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Timing;
@@ -19,7 +20,7 @@ internal static class GameStartup
     /// The world with the game started in it, running on the host's clocks, or null when the data folder or the
     /// game's content is unusable (already logged).
     /// </summary>
-    public static World? CreateWorld(HostOptions options, ViewportRect viewport, IClock clock, IWallClock wallClock)
+    public static World? CreateWorld(HostOptions options, ViewportRect viewport, IClock clock, IWallClock wallClock, IAudioOutput? audio = null)
     {
         if (!DataFolder.TryResolve(options.DataDir, out string dataDir, out string problem))
         {
@@ -28,15 +29,14 @@ internal static class GameStartup
         }
 
         Log.UseFile(dataDir);
-        PreferenceStore.Current = PreferenceStore.Open(dataDir, wallClock);
-        PreferenceStore.Current.WriteInBackground(); // a commit's flush to disk must not hold up a frame
         GameSettings settings = SettingsFile.Load(dataDir);
         settings.DataDir = dataDir;
         GameSettings.Current = settings;
         int seed = options.Seed ?? Environment.TickCount;
 
-        var world = new World(clock, wallClock);
+        var world = new World(clock, wallClock) { Preferences = PreferenceStore.Open(dataDir, wallClock), Audio = audio };
         world.Random.Reseed(seed);
+        world.Preferences.WriteInBackground(); // a commit's flush to disk must not hold up a frame
         viewport.CopyTo(world.Viewport);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         world.Scenes.Register(Input.InputProbeScene.Name, Input.InputProbeScene.Build);

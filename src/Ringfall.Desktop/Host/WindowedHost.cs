@@ -24,12 +24,14 @@ internal sealed class WindowedHost
 
     private readonly HostOptions options;
     private readonly FrameTimes? frameTimes;
+    private readonly RaylibAudioOutput? audio;
     private ViewportRect viewport;
     private int appliedFrameRate = -1;
 
-    private WindowedHost(HostOptions options)
+    private WindowedHost(HostOptions options, RaylibAudioOutput? audio)
     {
         this.options = options;
+        this.audio = audio;
         frameTimes = options.BenchPlay ? new FrameTimes(BenchWarmUpFrames) : null;
     }
 
@@ -51,16 +53,17 @@ internal sealed class WindowedHost
             return 1;
         }
 
+        RaylibAudioOutput? audio = null;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (its exit pop-up)
             Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
-            _ = RaylibAudioOutput.TryCreate();
-            return new WindowedHost(options).Loop();
+            audio = RaylibAudioOutput.TryOpen();
+            return new WindowedHost(options, audio).Loop();
         }
         finally
         {
-            RaylibAudioOutput.Shutdown(); // unloads every clip and closes the device before the window goes
+            audio?.Close(); // unloads every clip and closes the device before the window goes
             Raylib.CloseWindow();
         }
     }
@@ -71,7 +74,7 @@ internal sealed class WindowedHost
         using var renderer = new SceneRenderer { Parts = options.Parts };
         using var picture = new PictureDrawer(renderer, fonts, SmoothEdges(options.Smoothing), options.Parts);
         UpdateViewport();
-        World? started = GameStartup.CreateWorld(options, viewport, new SystemClock(), new SystemWallClock());
+        World? started = GameStartup.CreateWorld(options, viewport, new SystemClock(), new SystemWallClock(), audio);
         if (started is null)
         {
             return 1;

@@ -79,7 +79,7 @@ public sealed class DesktopInput
         }
 
         world.PointerRouter.Dispatch(size);
-        AudioOutput.Current.Pump();
+        world.Audio.Pump();
     }
 
     private void PumpMouse(ViewportRect viewport)

@@ -40,10 +40,10 @@ public static class InputProbeScene
         var sound = new SceneObject(world, "Probe Sound");
         AudioSource music = sound.Add<AudioSource>();
         music.Loop = true;
-        music.Clip = Resources.Load<AudioClip>("Audio/music");
+        music.Clip = world.Resources.Fetch<AudioClip>("Audio/music");
         music.PlayOnCreate = true;
         AudioSource effects = sound.Add<AudioSource>();
-        AudioClip? coin = Resources.Load<AudioClip>("Audio/hit_coin");
+        AudioClip? coin = world.Resources.Fetch<AudioClip>("Audio/hit_coin");
 
         UiButton play = Button(root, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(0f, 420f));
         play.AddTapAction(() =>

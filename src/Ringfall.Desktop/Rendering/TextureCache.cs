@@ -38,7 +38,7 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (string extension in Extensions)
         {
-            string path = Path.IsPathRooted(name) ? name + extension : Path.Combine(Resources.ContentRoot, name + extension);
+            string path = Path.IsPathRooted(name) ? name + extension : Path.Combine(NamedResources.DefaultContentRoot, name + extension);
             if (File.Exists(path))
             {
                 Texture2D texture = Raylib.LoadTexture(path);
@@ -51,7 +51,7 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
-        Log.Warning($"Image '{name}' not found under {Resources.ContentRoot}; drawing without it.");
+        Log.Warning($"Image '{name}' not found under {NamedResources.DefaultContentRoot}; drawing without it.");
         return null;
     }
 }

@@ -3,7 +3,7 @@ using Ringfall.Engine.Objects;
 namespace Ringfall.Engine.Audio;
 
 /// <summary>
-/// Plays clips through <see cref="AudioOutput.Current"/>. <see cref="Play"/> restarts <see cref="Clip"/> on the
+/// Plays clips through its world's <see cref="World.Audio"/>. <see cref="Play"/> restarts <see cref="Clip"/> on the
 /// source's main voice, cutting what it was playing; <see cref="PlayOver"/> adds a voice that overlaps.
 /// A muted source still plays, silently, so unmuting mid-clip is heard. A source on an inactive object neither
 /// starts nor keeps playing. <see cref="PlayOnCreate"/> plays the clip when the component starts.
@@ -49,7 +49,7 @@ public sealed class AudioSource : Component
 
     public bool PlayOnCreate { get; set; }
 
-    public bool IsPlaying => IsLive && AudioOutput.Current.IsPlaying(this);
+    public bool IsPlaying => IsLive && World.Audio.IsPlaying(this);
 
     /// <summary>The loudness the output should use: the volume, or 0 while muted.</summary>
     public float EffectiveVolume => mute ? 0f : volume;
@@ -60,7 +60,7 @@ public sealed class AudioSource : Component
     {
         if (Clip is not null && IsLive)
         {
-            AudioOutput.Current.Play(this, Clip);
+            World.Audio.Play(this, Clip);
         }
     }
 
@@ -68,11 +68,11 @@ public sealed class AudioSource : Component
     {
         if (IsLive)
         {
-            AudioOutput.Current.PlayOver(this, clip);
+            World.Audio.PlayOver(this, clip);
         }
     }
 
-    public void Stop() => AudioOutput.Current.Stop(this);
+    public void Stop() => World.Audio.Stop(this);
 
     protected internal override void OnStart()
     {
@@ -84,19 +84,19 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDisabled()
     {
-        if (AudioOutput.Current.IsPlaying(this))
+        if (World.Audio.IsPlaying(this))
         {
-            AudioOutput.Current.Stop(this);
+            World.Audio.Stop(this);
         }
     }
 
-    protected internal override void OnDestroyed() => AudioOutput.Current.Release(this);
+    protected internal override void OnDestroyed() => World.Audio.Release(this);
 
     private void Changed()
     {
         if (SceneObject.Exists)
         {
-            AudioOutput.Current.SourceChanged(this);
+            World.Audio.SourceChanged(this);
         }
     }
 }

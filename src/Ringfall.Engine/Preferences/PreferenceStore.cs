@@ -26,9 +26,6 @@ public sealed class PreferenceStore
         CommitsHeldBack = PreferenceLoader.Load(FilePath, values, wallClock ?? new SystemWallClock());
     }
 
-    /// <summary>The store the game reads and writes; the host replaces it with one backed by the data folder.</summary>
-    public static PreferenceStore Current { get; set; } = new();
-
     public string? FilePath { get; }
 
     public int CommitCount { get; private set; }

@@ -1,15 +1,13 @@
 namespace Ringfall.Engine.Templates;
 
-/// <summary>Templates by name, registered by the content code and looked up by content files.</summary>
-public static class TemplateLibrary
+/// <summary>A world's templates by name, registered by the content code and looked up by content files.</summary>
+public sealed class TemplateLibrary
 {
-    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
 
-    public static void Register(Template template) => Templates[template.Name] = template;
+    public IReadOnlyCollection<string> Names => templates.Keys;
 
-    public static Template? Find(string name) => Templates.GetValueOrDefault(name);
+    public void Register(Template template) => templates[template.Name] = template;
 
-    public static IReadOnlyCollection<string> Names => Templates.Keys;
-
-    public static void Clear() => Templates.Clear();
+    public Template? Find(string name) => templates.GetValueOrDefault(name);
 }

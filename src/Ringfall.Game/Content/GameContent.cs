@@ -62,20 +62,20 @@ public sealed class GameContent
     public Template WinConfetti { get; }
 
     /// <summary>Registers the templates that pools copy, under the names the pool file uses.</summary>
-    public void RegisterPooledTemplates()
+    public void RegisterPooledTemplates(TemplateLibrary templates)
     {
-        TemplateLibrary.Register(CoinFlyerTemplate.Create());
-        TemplateLibrary.Register(EffectTemplates.RingBreakWave());
-        TemplateLibrary.Register(EffectTemplates.PerfectRing());
-        TemplateLibrary.Register(EffectTemplates.PerfectBurst());
-        TemplateLibrary.Register(EffectTemplates.CoinBurst());
-        TemplateLibrary.Register(EffectTemplates.LockBurst());
+        templates.Register(CoinFlyerTemplate.Create());
+        templates.Register(EffectTemplates.RingBreakWave());
+        templates.Register(EffectTemplates.PerfectRing());
+        templates.Register(EffectTemplates.PerfectBurst());
+        templates.Register(EffectTemplates.CoinBurst());
+        templates.Register(EffectTemplates.LockBurst());
         for (int id = 0; id < SkinPalette.Count; id++)
         {
-            TemplateLibrary.Register(EffectTemplates.BreakBurst(id, ColorSetManager.Instance.GetAmbientColorSetById(id).yuanhuan.Color));
-            TemplateLibrary.Register(EffectTemplates.Splash(id));
+            templates.Register(EffectTemplates.BreakBurst(id, ColorSetManager.Instance.GetAmbientColorSetById(id).yuanhuan.Color));
+            templates.Register(EffectTemplates.Splash(id));
         }
 
-        HudTemplates.Register();
+        HudTemplates.Register(templates);
     }
 }

@@ -11,20 +11,22 @@ public static class PrefStore
     private const string TrueText = "true";
     private const string FalseText = "false";
 
-    public static void SetString(string key, string value) => PreferenceStore.Current.SetString(key, value);
+    private static PreferenceStore Store => GameWorld.Current.Preferences;
 
-    public static void SetInt(string key, int value) => PreferenceStore.Current.SetInt(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
     public static void SetBool(string key, bool value) => SetString(key, value ? TrueText : FalseText);
 
-    public static string GetString(string key, string defaultValue) => PreferenceStore.Current.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue) => Store.GetString(key, defaultValue);
 
-    public static int GetInt(string key, int defaultValue) => PreferenceStore.Current.GetInt(key, defaultValue);
+    public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
 
     /// <summary>Exactly "true" is true: a hand-edited "True" counts as false.</summary>
     public static bool GetBool(string key, bool defaultValue) =>
         string.Equals(GetString(key, defaultValue ? TrueText : FalseText), TrueText, StringComparison.Ordinal);
 
     /// <summary>Commits the store now, without the pacing of <see cref="PrefsSaver"/>.</summary>
-    public static void Flush() => PreferenceStore.Current.Commit();
+    public static void Flush() => Store.Commit();
 }

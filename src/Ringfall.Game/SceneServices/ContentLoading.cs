@@ -1,5 +1,3 @@
-using Ringfall.Engine.Resources;
-
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>Loads a content asset by name: registered as a ready object, or a JSON file read as its text.</summary>
@@ -7,7 +5,7 @@ internal static class ContentLoading
 {
     public static T Load<T>(string name, string file, Func<string?, string, T> parse) where T : class
     {
-        return Resources.Load(name) switch
+        return GameWorld.Current.Resources.Fetch(name) switch
         {
             T ready => ready,
             string text => parse(text, file),

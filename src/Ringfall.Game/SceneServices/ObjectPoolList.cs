@@ -42,7 +42,7 @@ public sealed class ObjectPoolList
                 throw new ContentException($"{file}: {where}: a pool of that name is already configured.");
             }
 
-            Template template = TemplateLibrary.Find(templateName)
+            Template template = GameWorld.Current.Templates.Find(templateName)
                 ?? throw new ContentException($"{file}: {where}: no template named \"{templateName}\" is registered.");
             if (maxCount < 1)
             {

@@ -1,5 +1,3 @@
-using Ringfall.Engine.Resources;
-
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>
@@ -19,7 +17,9 @@ public sealed class ResManager
     public static ResManager Instance => instance ??= new ResManager();
 
     /// <summary>Where assets come from; tests count the look-ups here.</summary>
-    internal static Func<string, object?> Loader { get; set; } = Resources.Load;
+    internal static Func<string, object?> Loader { get; set; } = FromWorld;
+
+    private static object? FromWorld(string name) => GameWorld.Current.Resources.Fetch(name);
 
     public object? LoadAsset(string? assetName)
     {
@@ -40,7 +40,7 @@ public sealed class ResManager
     internal static void ResetForTests()
     {
         instance = null;
-        Loader = Resources.Load;
+        Loader = FromWorld;
     }
 
     /// <summary>One cached look-up: the name and what it found, which may be nothing.</summary>

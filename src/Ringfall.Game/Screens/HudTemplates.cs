@@ -20,10 +20,10 @@ public static class HudTemplates
 
     public static Template Score { get; } = new(ScoreTemplateName, BuildScore, active: false);
 
-    public static void Register()
+    public static void Register(TemplateLibrary templates)
     {
-        TemplateLibrary.Register(Message);
-        TemplateLibrary.Register(Score);
+        templates.Register(Message);
+        templates.Register(Score);
     }
 
     private static void BuildMessage(SceneObject root)

@@ -4,7 +4,7 @@ using Ringfall.Engine.Timing;
 
 namespace Ringfall.Engine.Tests.Audio;
 
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests
 {
     private readonly World world = new(new ManualClock());
     private readonly RecordingAudioOutput output;
@@ -13,10 +13,8 @@ public sealed class AudioSourceTests : IDisposable
     public AudioSourceTests()
     {
         output = new RecordingAudioOutput(() => now);
-        AudioOutput.Current = output;
+        world.Audio = output;
     }
-
-    public void Dispose() => AudioOutput.Current = null!;
 
     [Fact]
     public void Play_restarts_the_main_voice_and_one_shots_overlap_it()

@@ -1,7 +1,7 @@
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Resources;
 using Ringfall.Engine.Tests.Support;
-using ContentResources = Ringfall.Engine.Resources.Resources;
 
 namespace Ringfall.Engine.Tests.Resources;
 
@@ -9,25 +9,19 @@ public sealed class ResourcesTests : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public ResourcesTests()
-    {
-        ContentResources.Reset();
-        ContentResources.ContentRoot = folder.File("content");
-    }
+    private readonly NamedResources content = new();
 
-    public void Dispose()
-    {
-        ContentResources.Reset();
-        folder.Dispose();
-    }
+    public ResourcesTests() => content.ContentRoot = folder.File("content");
+
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Json_files_load_as_their_text_by_name_with_or_without_the_extension()
     {
         Write("pool.json", "{\"PoolList\": []}");
 
-        Assert.Equal("{\"PoolList\": []}", ContentResources.Load<string>("pool"));
-        Assert.Equal("{\"PoolList\": []}", ContentResources.Load("pool.json"));
+        Assert.Equal("{\"PoolList\": []}", content.Fetch<string>("pool"));
+        Assert.Equal("{\"PoolList\": []}", content.Fetch("pool.json"));
     }
 
     [Theory]
@@ -42,7 +36,7 @@ public sealed class ResourcesTests : IDisposable
         File.WriteAllText(folder.File("outside.json"), "{}");
         using var log = new CaptureLogSink();
 
-        Assert.Null(ContentResources.Load(name));
+        Assert.Null(content.Fetch(name));
     }
 
     [Fact]
@@ -50,45 +44,45 @@ public sealed class ResourcesTests : IDisposable
     {
         Write("Audio/hit plat.wav", WaveBytes());
 
-        AudioClip? clip = ContentResources.Load<AudioClip>("Audio/hit plat");
+        AudioClip? clip = content.Fetch<AudioClip>("Audio/hit plat");
 
         Assert.NotNull(clip);
         Assert.Equal(1, clip.Channels);
-        Assert.Null(ContentResources.Load<string>("Audio/hit plat"));
-        Assert.Same(clip, ContentResources.Load("Audio\\hit plat")); // either slash, one cached object
+        Assert.Null(content.Fetch<string>("Audio/hit plat"));
+        Assert.Same(clip, content.Fetch("Audio\\hit plat")); // either slash, one cached object
     }
 
     [Fact]
     public void Registered_objects_come_first_and_loads_are_cached_even_when_they_find_nothing()
     {
         var calls = new List<string>();
-        ContentResources.RegisterFileLoader("cfg", path =>
+        content.RegisterFileLoader("cfg", path =>
         {
             calls.Add(Path.GetFileName(path));
             return File.ReadAllText(path).Length;
         });
         Write("colorset.cfg", "abc");
         var themes = new object();
-        ContentResources.Register("colorset", themes);
+        content.Register("colorset", themes);
 
-        Assert.Same(themes, ContentResources.Load("colorset"));
-        Assert.Equal(3, ContentResources.Load("colorset.cfg"));
-        Assert.Equal(3, ContentResources.Load("colorset.cfg"));
-        Assert.Null(ContentResources.Load("later"));
+        Assert.Same(themes, content.Fetch("colorset"));
+        Assert.Equal(3, content.Fetch("colorset.cfg"));
+        Assert.Equal(3, content.Fetch("colorset.cfg"));
+        Assert.Null(content.Fetch("later"));
         Write("later.cfg", "12345");
-        Assert.Null(ContentResources.Load("later")); // the miss is remembered
+        Assert.Null(content.Fetch("later")); // the miss is remembered
         Assert.Equal(["colorset.cfg"], calls);
     }
 
     [Fact]
     public void A_file_its_loader_cannot_read_costs_one_log_line_and_reads_as_null()
     {
-        ContentResources.RegisterFileLoader(".bin", static _ => throw new InvalidDataException("bad header"));
+        content.RegisterFileLoader(".bin", static _ => throw new InvalidDataException("bad header"));
         Write("broken.bin", "x");
         using var log = new CaptureLogSink();
 
-        Assert.Null(ContentResources.Load("broken"));
-        Assert.Null(ContentResources.Load("broken"));
+        Assert.Null(content.Fetch("broken"));
+        Assert.Null(content.Fetch("broken"));
         string line = Assert.Single(log.Messages);
         Assert.StartsWith("Resources: cannot load \"broken\" from ", line);
         Assert.EndsWith("bad header", line);
@@ -97,8 +91,7 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void The_default_content_folder_is_beside_the_assemblies()
     {
-        ContentResources.Reset();
-        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "content"), ContentResources.ContentRoot);
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "content"), new NamedResources().ContentRoot);
     }
 
     private void Write(string name, string text) => Write(name, System.Text.Encoding.UTF8.GetBytes(text));

@@ -79,7 +79,7 @@ public sealed class AutoPlayerTests
     public void The_bot_wins_the_first_levels_of_the_shipped_game()
     {
         using var state = new FreshGameState();
-        var world = new World(new ManualClock(), state.Clock);
+        World world = state.Adopt(new World(new ManualClock(), state.Clock));
         world.Random.Reseed(4);
         (world.Viewport.Width, world.Viewport.Height) = (540, 960);
         Assert.True(GameBoot.Start(world, new GameOptions { Autoplay = true }));

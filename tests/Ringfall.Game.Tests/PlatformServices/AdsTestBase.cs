@@ -14,11 +14,8 @@ public abstract class AdsTestBase : FreshGameState
 
     protected AdsTestBase()
     {
-        World = new World(new ManualClock());
         World.Scenes.Register("Level", static w => new SceneObject(w, "Ads").Add<Ads>());
     }
-
-    protected World World { get; }
 
     /// <summary>Loads the scene holding the controller and lets the service initialise and fill its first loads.</summary>
     protected Ads StartAds(AdSettings? settings = null)

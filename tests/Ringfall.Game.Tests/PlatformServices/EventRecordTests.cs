@@ -9,7 +9,6 @@ namespace Ringfall.Game.Tests.PlatformServices;
 
 public sealed class EventRecordTests : FreshGameState
 {
-    private readonly World world = new(new ManualClock());
 
     [Theory]
     [InlineData("levelstart", "1", "EventRecord:  levelstart     1")]
@@ -28,15 +27,15 @@ public sealed class EventRecordTests : FreshGameState
     [Fact]
     public void A_copy_from_a_reloaded_scene_destroys_itself_and_events_go_to_the_first()
     {
-        world.Scenes.Register("Level", static w => new SceneObject(w, "Events").Add<EventRecord>());
-        world.Scenes.LoadImmediately("Level");
+        World.Scenes.Register("Level", static w => new SceneObject(w, "Events").Add<EventRecord>());
+        World.Scenes.LoadImmediately("Level");
         EventRecord first = EventRecord.Instance;
 
-        world.Scenes.LoadImmediately("Level");
-        world.RunFrame(0.02f);
+        World.Scenes.LoadImmediately("Level");
+        World.RunFrame(0.02f);
 
         Assert.Same(first, EventRecord.Instance);
         Assert.True(first.Alive());
-        Assert.Single(world.Roots, r => r.Name == "Events");
+        Assert.Single(World.Roots, r => r.Name == "Events");
     }
 }

@@ -38,7 +38,7 @@ internal sealed class PlayWorld : IDisposable
         Global.Instacne = null;
         Global.score = 0;
         Global.canShowSign = false;
-        World = new World(new ManualClock(), wallClock ?? state.Clock);
+        World = state.Adopt(new World(new ManualClock(), wallClock ?? state.Clock));
         World.Random.Reseed(seed);
         RegisterContent();
         World.Scenes.Register("Level", w => BuildScene(w, reward: false));
@@ -138,7 +138,7 @@ internal sealed class PlayWorld : IDisposable
         List<ObjectPool> pools = [.. pooled.Select(t => new ObjectPool(t.Name, t, 20))];
         pools.Add(new ObjectPool(PoolName.Message, HudTemplates.Message, 6));
         pools.Add(new ObjectPool(PoolName.Score, HudTemplates.Score, 6));
-        Resources.Register(PoolManager.PoolConfigName, new ObjectPoolList(pools));
+        World.Resources.Register(PoolManager.PoolConfigName, new ObjectPoolList(pools));
         var theme = new AmbientColorSet
         {
             bg = Sprite.Gradient(Engine.Maths.Rgba.White, Engine.Maths.Rgba.White),
@@ -147,7 +147,7 @@ internal sealed class PlayWorld : IDisposable
             dibuyuanhuan = [Material.Create(Engine.Maths.Rgba.White)],
             preName = "Break",
         };
-        Resources.Register(ColorSetManager.ColorSetName, new AmbientColorSetList([theme, theme, theme]));
+        World.Resources.Register(ColorSetManager.ColorSetName, new AmbientColorSetList([theme, theme, theme]));
     }
 
     private void BuildScene(World world, bool reward)

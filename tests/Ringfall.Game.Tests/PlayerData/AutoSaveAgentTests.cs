@@ -16,7 +16,7 @@ public sealed class AutoSaveAgentTests : FreshGameState
     [InlineData("quit", true)]
     public void Forces_a_save_when_the_app_may_go_away(string notification, bool commits)
     {
-        var world = new World(new ManualClock());
+        World world = Adopt(new World(new ManualClock()));
         new SceneObject("AutoSave").Add<AutoSaveAgent>();
 
         // A commit just happened, so only a forced save can commit now.
@@ -38,7 +38,7 @@ public sealed class AutoSaveAgentTests : FreshGameState
     [Fact]
     public void Survives_scene_loads()
     {
-        var world = new World(new ManualClock());
+        World world = Adopt(new World(new ManualClock()));
         world.Scenes.Register("Level", w => new SceneObject(w, "AutoSave").Add<AutoSaveAgent>());
         world.Scenes.LoadImmediately("Level");
         SceneObject first = world.FindObject("AutoSave")!;

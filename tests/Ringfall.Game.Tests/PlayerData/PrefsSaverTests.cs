@@ -76,7 +76,7 @@ public sealed class PrefsSaverTests : FreshGameState
     public void A_started_game_paces_its_saves_by_its_world_s_wall_clock()
     {
         var wall = new ManualWallClock(new DateTimeOffset(2026, 6, 20, 10, 0, 0, TimeSpan.FromHours(2)));
-        var world = new World(new ManualClock(), wall);
+        World world = Adopt(new World(new ManualClock(), wall));
         Assert.True(GameBoot.Start(world, new GameOptions()));
         PrefsSaver.ForceSave();
         int commits = Store.CommitCount;

@@ -35,7 +35,7 @@ public sealed class ColorSetManagerTests : FreshGameState
     [InlineData(19)]
     public void A_number_outside_the_list_gets_theme_0_and_one_warning(int id)
     {
-        Resources.Register("colorset", """
+        World.Resources.Register("colorset", """
             { "list": [
                 { "bg": { "Image": "dusk" }, "yuanhuan": { "Color": [1, 0, 0] }, "toumingyuanhuan": { "Color": [1, 1, 1], "Opacity": 0.5 },
                   "dibuyuanhuan": [ { "Color": [0, 0, 0] } ], "preName": "A" },
@@ -59,7 +59,7 @@ public sealed class ColorSetManagerTests : FreshGameState
     [Fact]
     public void Every_shipped_break_effect_has_a_shipped_pool()
     {
-        GameContent.Shared.RegisterPooledTemplates();
+        GameContent.Shared.RegisterPooledTemplates(World.Templates);
 
         IReadOnlyCollection<string> pools = PoolManager.Instance.PoolNames;
         for (int i = 0; i < ColorSetManager.Instance.Count; i++)

@@ -10,8 +10,8 @@ public sealed class ContentFileErrorTests : FreshGameState
 {
     public ContentFileErrorTests()
     {
-        TemplateLibrary.Register(new Template("Coin", static _ => { }));
-        Resources.ContentRoot = Path.Combine(Path.GetTempPath(), "ringfall-no-content-here");
+        World.Templates.Register(new Template("Coin", static _ => { }));
+        World.Resources.ContentRoot = Path.Combine(Path.GetTempPath(), "ringfall-no-content-here");
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public sealed class ContentFileErrorTests : FreshGameState
     {
         if (json is not null)
         {
-            Resources.Register("pool", json);
+            World.Resources.Register("pool", json);
         }
 
         ContentException error = Assert.Throws<ContentException>(() => PoolManager.Instance);
@@ -57,7 +57,7 @@ public sealed class ContentFileErrorTests : FreshGameState
     {
         if (json is not null)
         {
-            Resources.Register("colorset", json);
+            World.Resources.Register("colorset", json);
         }
 
         ContentException error = Assert.Throws<ContentException>(() => ColorSetManager.Instance);

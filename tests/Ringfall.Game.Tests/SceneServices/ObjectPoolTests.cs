@@ -11,13 +11,12 @@ namespace Ringfall.Game.Tests.SceneServices;
 
 public sealed class ObjectPoolTests : FreshGameState
 {
-    private readonly World world = new(new ManualClock());
 
     public ObjectPoolTests()
     {
-        TemplateLibrary.Register(new Template("Spark", static _ => { }, active: false));
-        TemplateLibrary.Register(new Template("Coin", static _ => { }, active: false));
-        Resources.Register("pool", """
+        World.Templates.Register(new Template("Spark", static _ => { }, active: false));
+        World.Templates.Register(new Template("Coin", static _ => { }, active: false));
+        World.Resources.Register("pool", """
             { "PoolList": [
                 { "Name": "Sparks", "Template": "Spark", "MaxCount": 3 },
                 { "Name": "Coins", "Template": "Coin" }
@@ -49,7 +48,7 @@ public sealed class ObjectPoolTests : FreshGameState
         List<SceneObject> busy = [.. Enumerable.Range(0, 3).Select(_ => Use("Sparks"))];
 
         SceneObject fourth = PoolManager.Instance.GetObject("Sparks")!;
-        world.RunFrame(0.02f);
+        World.RunFrame(0.02f);
 
         Assert.False(busy[0].Alive());
         Assert.True(busy[1].Alive() && busy[2].Alive() && fourth.Alive());
@@ -61,11 +60,11 @@ public sealed class ObjectPoolTests : FreshGameState
     [Fact]
     public void A_new_scene_starts_with_empty_pools()
     {
-        world.Scenes.Register("Level", static _ => { });
-        world.Scenes.LoadImmediately("Level");
+        World.Scenes.Register("Level", static _ => { });
+        World.Scenes.LoadImmediately("Level");
         SceneObject before = PoolManager.Instance.GetObject("Coins")!;
 
-        world.Scenes.LoadImmediately("Level");
+        World.Scenes.LoadImmediately("Level");
         PoolManager.Instance.InitAllPool();
 
         SceneObject after = PoolManager.Instance.GetObject("Coins")!;
@@ -82,7 +81,7 @@ public sealed class ObjectPoolTests : FreshGameState
         splash.Transform.SetParent(ring.Transform, keepWorldPose: false);
         splash.Switch(false);
         ring.Destroy();
-        world.RunFrame(0.02f);
+        World.RunFrame(0.02f);
 
         SceneObject next = PoolManager.Instance.GetObject("Sparks")!;
 

@@ -10,21 +10,20 @@ namespace Ringfall.Game.Tests.SceneServices;
 
 public sealed class SoundManagerTests : FreshGameState
 {
-    private readonly World world = new(new ManualClock());
     private readonly RecordingAudioOutput output = new();
     private readonly List<string> lookups = [];
 
     public SoundManagerTests()
     {
-        AudioOutput.Current = output;
+        World.Audio = output;
         Func<string, object?> shipped = ResManager.Loader;
         ResManager.Loader = name =>
         {
             lookups.Add(name);
             return shipped(name);
         };
-        world.Scenes.Register("Level", static _ => { });
-        world.Scenes.LoadImmediately("Level");
+        World.Scenes.Register("Level", static _ => { });
+        World.Scenes.LoadImmediately("Level");
     }
 
     [Fact]
@@ -51,7 +50,7 @@ public sealed class SoundManagerTests : FreshGameState
     public void Every_level_plays_the_music_again_from_its_beginning_on_a_looping_channel()
     {
         SoundManager.Instance.PlayBGM(MusicName.BGM);
-        world.Scenes.LoadImmediately("Level");
+        World.Scenes.LoadImmediately("Level");
         SoundManager.Instance.PlayBGM(MusicName.BGM);
 
         AudioSource music = SoundManager.MusicChannel!;
@@ -122,7 +121,7 @@ public sealed class SoundManagerTests : FreshGameState
         Assert.Same(first, SoundManager.Instance);
 
         first.SceneObject.Destroy();
-        world.RunFrame(0.02f);
+        World.RunFrame(0.02f);
 
         Assert.NotSame(first, SoundManager.Instance);
         Assert.True(SoundManager.Instance.Alive());

@@ -17,9 +17,9 @@ public sealed class ConsentPanelTests : FreshGameState
     [InlineData(GameScenes.Reward)]
     public void Each_game_scene_has_the_consent_panel_hidden_with_its_close_control_bound(string scene)
     {
-        var world = new World(new ManualClock());
+        World world = Adopt(new World(new ManualClock()));
         GameContent content = GameContent.Shared;
-        content.RegisterPooledTemplates();
+        content.RegisterPooledTemplates(world.Templates);
         GameScenes.Register(world, content);
         Global.canShowSign = false;
         world.Scenes.LoadImmediately(scene);

@@ -33,9 +33,8 @@ public class HudFixture : FreshGameState
 
     public HudFixture()
     {
-        World = new World(new ManualClock(), Clock);
-        HudTemplates.Register();
-        Resources.Register(PoolManager.PoolConfigName, PoolConfig);
+        HudTemplates.Register(World.Templates);
+        World.Resources.Register(PoolManager.PoolConfigName, PoolConfig);
         World.Scenes.Register("Level", _ => { });
         Global.score = 0;
         Global.canShowSign = false;
@@ -44,7 +43,6 @@ public class HudFixture : FreshGameState
         services.Add<Ads>();
     }
 
-    public World World { get; }
 
     public BuiltHud Hud { get; private set; } = null!;
 

@@ -98,8 +98,8 @@ public sealed class HudLayoutTests : HudFixture
     {
         Start();
 
-        SceneObject message = TemplateLibrary.Find(HudTemplates.MessageTemplateName)!.Copy();
-        SceneObject score = TemplateLibrary.Find(HudTemplates.ScoreTemplateName)!.Copy();
+        SceneObject message = World.Templates.Find(HudTemplates.MessageTemplateName)!.Copy();
+        SceneObject score = World.Templates.Find(HudTemplates.ScoreTemplateName)!.Copy();
 
         Assert.False(message.IsOn);
         Assert.False(score.IsOn);

@@ -20,7 +20,7 @@ internal sealed class ScreenWorld : IDisposable
         Directory.CreateDirectory(folder);
         Play = new PlayWorld(tier: 6, wallClock: wallClock);
         Store = new PreferenceStore(Path.Combine(folder, PreferenceStore.FileName));
-        PreferenceStore.Current = Store;
+        Play.World.Preferences = Store;
     }
 
     public PlayWorld Play { get; }

@@ -1,9 +1,6 @@
-using Ringfall.Engine.Audio;
-using Ringfall.Engine.Input;
+using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
-using Ringfall.Engine.Resources;
-using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.PlayerData;
@@ -28,13 +25,16 @@ public class FreshGameState : IDisposable
     {
         Log.SilenceConsole();
         Store = new PreferenceStore();
-        PreferenceStore.Current = Store;
+        World = Adopt(new World(new ManualClock(), Clock));
         ResetSingletons();
         PrefsSaver.UseClock(Clock);
         Logs = new CaptureLogSink();
     }
 
     public PreferenceStore Store { get; private set; }
+
+    /// <summary>The game's world: one of its own until the test gives it another with <see cref="Adopt"/>.</summary>
+    public World World { get; private set; }
 
     public CaptureLogSink Logs { get; }
 
@@ -48,11 +48,21 @@ public class FreshGameState : IDisposable
         set => Clock.Now = new DateTimeOffset(value);
     }
 
+    /// <summary>Makes <paramref name="world"/> the game's world, reading and writing this state's store.</summary>
+    public World Adopt(World world)
+    {
+        world.Preferences = Store;
+        GameWorld.Current = world;
+        world.MakeCurrent();
+        World = world;
+        return world;
+    }
+
     /// <summary>A relaunch on the same storage: the profile and catalogue are built again from the store.</summary>
     public void Relaunch(PreferenceStore? store = null)
     {
         Store = store ?? Store;
-        PreferenceStore.Current = Store;
+        World.Preferences = Store;
         ResetSingletons();
         PrefsSaver.UseClock(Clock);
     }
@@ -72,7 +82,6 @@ public class FreshGameState : IDisposable
 
         Logs.Dispose();
         ResetSingletons();
-        PreferenceStore.Current = new PreferenceStore();
     }
 
     private static void ResetSingletons()
@@ -88,8 +97,5 @@ public class FreshGameState : IDisposable
         EventRecord.ResetForTests();
         Ads.ResetForTests();
         AdsSetup.ResetForTests();
-        Resources.Reset();
-        TemplateLibrary.Clear();
-        AudioOutput.Current = new SilentAudioOutput();
     }
 }
