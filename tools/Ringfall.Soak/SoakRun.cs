@@ -34,8 +34,7 @@ internal sealed class SoakRun(SoakOptions options)
         Log.AddSink(log);
         Log.UseFile(dataDir);
         var clock = new ManualClock();
-        PreferenceStore.Current = PreferenceStore.Open(dataDir);
-        var world = new World(clock, new SimulatedWallClock(SimulatedStart, clock));
+        var world = new World(clock, new SimulatedWallClock(SimulatedStart, clock)) { Preferences = PreferenceStore.Open(dataDir) };
         world.Random.Reseed(options.Seed);
         world.Viewport.Width = 540;
         world.Viewport.Height = 960;
