@@ -120,7 +120,7 @@ public static class PlayReport
         world.App.NotifyFocus(false);
         world.App.NotifyPause(true);
         world.App.NotifyQuit();
-        PreferenceStore.Current.WaitForWrites();
+        world.Preferences.WaitForWrites();
         Directory.Delete(dataDir, recursive: true);
         return result;
     }
