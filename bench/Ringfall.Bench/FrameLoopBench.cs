@@ -53,14 +53,12 @@ public class FrameLoopBench
     [Benchmark]
     public void Frame_with_1000_ticking_components()
     {
-        ticking.MakeCurrent();
         ticking.RunFrame(FrameTime);
     }
 
     [Benchmark]
     public void Frame_with_1000_running_tweens_and_a_shake()
     {
-        tweening.MakeCurrent();
         if (shake.RunningShakes == 0)
         {
             shake.ShakeOnce(2f, 2f, 0f, 1000f); // long enough to cover the whole measurement

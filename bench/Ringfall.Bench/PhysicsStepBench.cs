@@ -23,7 +23,7 @@ public class PhysicsStepBench
     public void Setup()
     {
         world = new World(new ManualClock());
-        var root = new SceneObject("tower");
+        var root = new SceneObject(world, "tower");
         tower = root.Transform;
         for (int ring = 0; ring < 50; ring++)
         {
@@ -50,7 +50,7 @@ public class PhysicsStepBench
             }
         }
 
-        var ballObject = new SceneObject("ball");
+        var ballObject = new SceneObject(world, "ball");
         ballObject.Transform.Position = new Vector3(0f, 0.6f, 1.2f);
         ballObject.Add<SphereCollider>().Radius = 0.2f;
         RigidBody body = ballObject.Add<RigidBody>();

@@ -25,7 +25,6 @@ namespace Ringfall.Engine;
 /// </summary>
 public sealed class World
 {
-    private static World? current;
     private readonly List<SceneObject> roots = [];
     private readonly SceneObjectRegistry all = new();
     private readonly IClock clock;
@@ -43,15 +42,10 @@ public sealed class World
         lastClockSeconds = this.clock.Seconds;
         Scenes = new SceneRegistry(this);
         Physics = new PhysicsScene(this);
+        App = new AppEvents(this);
         PointerRouter = new PointerRouter(this);
         Panels = new PanelStack(this);
-        current = this;
     }
-
-    /// <summary>The world the game is running in; set by the newest world created.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world has been created.");
-
-    public static bool HasCurrent => current is not null;
 
     public GameTime Time { get; } = new();
 
@@ -66,7 +60,7 @@ public sealed class World
 
     public PhysicsScene Physics { get; }
 
-    public AppEvents App { get; } = new();
+    public AppEvents App { get; }
 
     public MainThreadQueue MainThread { get; } = new();
 
@@ -132,8 +126,6 @@ public sealed class World
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal Lifecycle Lifecycle { get; } = new();
-
-    public void MakeCurrent() => current = this;
 
     /// <summary>Reads the world's clock and runs one frame with the time that passed since the previous frame.</summary>
     public void RunFrame()

@@ -25,7 +25,7 @@ public class UiFrameBench
     public void Setup()
     {
         world = new World(new ManualClock());
-        canvas = new SceneObject("HUD").Add<Canvas>();
+        canvas = new SceneObject(world, "HUD").Add<Canvas>();
         var area = new SceneObject("Input Area", canvas.Transform);
         area.Add<UiRect>().FillParent = true;
         area.Add<DragSink>();

@@ -1,11 +1,14 @@
 namespace Ringfall.Engine.App;
 
-/// <summary>Delivers the app's pause, focus and quit notifications to every live component that listens.</summary>
+/// <summary>Delivers the app's pause, focus and quit notifications to every live component of its world that listens.</summary>
 public sealed class AppEvents
 {
+    private readonly World world;
     private readonly List<IAppPauseListener> pauseListeners = [];
     private readonly List<IAppFocusListener> focusListeners = [];
     private readonly List<IAppQuitListener> quitListeners = [];
+
+    internal AppEvents(World world) => this.world = world;
 
     /// <summary>Set by <see cref="Quit"/>; the host closes after delivering the quit notification.</summary>
     public bool QuitRequested { get; private set; }
@@ -17,7 +20,7 @@ public sealed class AppEvents
     public void NotifyPause(bool paused)
     {
         pauseListeners.Clear();
-        World.Current.CollectComponents(pauseListeners);
+        world.CollectComponents(pauseListeners);
         foreach (IAppPauseListener listener in pauseListeners)
         {
             listener.OnAppPause(paused);
@@ -27,7 +30,7 @@ public sealed class AppEvents
     public void NotifyFocus(bool focused)
     {
         focusListeners.Clear();
-        World.Current.CollectComponents(focusListeners);
+        world.CollectComponents(focusListeners);
         foreach (IAppFocusListener listener in focusListeners)
         {
             listener.OnAppFocus(focused);
@@ -44,7 +47,7 @@ public sealed class AppEvents
 
         QuitDelivered = true;
         quitListeners.Clear();
-        World.Current.CollectComponents(quitListeners);
+        world.CollectComponents(quitListeners);
         foreach (IAppQuitListener listener in quitListeners)
         {
             listener.OnAppQuit();

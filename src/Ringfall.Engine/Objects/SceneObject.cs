@@ -12,8 +12,9 @@ public sealed class SceneObject
     /// <summary>Where the world's registry keeps this object, for a removal without a search.</summary>
     internal int RegistrySlot = -1;
 
-    public SceneObject(string name, Transform? parent = null)
-        : this(World.Current, name, parent)
+    /// <summary>A new object under <paramref name="parent"/>, in the parent's world.</summary>
+    public SceneObject(string name, Transform parent)
+        : this(parent.SceneObject.World, name, parent)
     {
     }
 

@@ -23,12 +23,15 @@ public sealed class Template
     /// <summary>Whether copies start active.</summary>
     public bool Active { get; }
 
-    /// <summary>A copy under <paramref name="parent"/>, keeping the local placement the recipe gives it.</summary>
-    public SceneObject Copy(Transform? parent = null) => Copy(World.Current, parent, null, null);
+    /// <summary>A copy under <paramref name="parent"/>, in the parent's world, keeping the local placement the recipe gives it.</summary>
+    public SceneObject Copy(Transform parent) => Copy(parent.SceneObject.World, parent, null, null);
+
+    /// <summary>A copy at the root of <paramref name="world"/>.</summary>
+    public SceneObject Copy(World world) => Copy(world, null, null, null);
 
     /// <summary>A copy under <paramref name="parent"/> placed at a world position and rotation.</summary>
-    public SceneObject Copy(Transform? parent, Vector3 position, Quaternion rotation) =>
-        Copy(World.Current, parent, position, rotation);
+    public SceneObject Copy(Transform parent, Vector3 position, Quaternion rotation) =>
+        Copy(parent.SceneObject.World, parent, position, rotation);
 
     public SceneObject Copy(World world, Transform? parent, Vector3? position, Quaternion? rotation)
     {

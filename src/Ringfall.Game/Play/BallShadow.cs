@@ -26,7 +26,7 @@ public sealed class BallShadow : Component, IFrameTick
 
     protected override void OnStart()
     {
-        shadow = GamePlay.Instance!.shadow.Copy(null).Transform;
+        shadow = GamePlay.Instance!.shadow.Copy(World).Transform;
         TouchRotate.Instance!.rotateBalls.Add(this);
     }
 

@@ -137,7 +137,7 @@ public sealed partial class GamePlay
 
     private SceneObject SpawnBall(int skinId, Vector3 position)
     {
-        SceneObject ball = balls[skinId].Copy(null);
+        SceneObject ball = balls[skinId].Copy(World);
         ball.Transform.Position = position;
         return ball;
     }

@@ -18,7 +18,7 @@ public sealed partial class GamePlay
     public IEnumerator<Wait> RewardWin()
     {
         SoundManager.Instance.PlayAudio2(MusicName.Win);
-        Partical_win.Copy(null, Vector3.Zero, Quaternion.Identity);
+        Partical_win.Copy(World, null, Vector3.Zero, Quaternion.Identity);
         yield return Wait.ForSeconds(2.5f);
         GameWin(false);
     }

@@ -42,7 +42,7 @@ public sealed partial class LastPlatformObj
                 break;
         }
 
-        Play.Partical_win.Copy(null, Vector3.Zero, Quaternion.Identity);
+        Play.Partical_win.Copy(World, null, Vector3.Zero, Quaternion.Identity);
         SoundManager.Instance.PlayAudio2(MusicName.Win);
         StartRoutine(Win(isLocked));
     }

@@ -50,7 +50,7 @@ public sealed class ObjectPool
             CopyList.RemoveAt(0);
         }
 
-        SceneObject fresh = Template.Copy();
+        SceneObject fresh = Template.Copy(GameWorld.Current);
         CopyList.Add(fresh);
         return fresh;
     }

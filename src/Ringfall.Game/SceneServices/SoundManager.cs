@@ -136,7 +136,7 @@ public sealed class SoundManager : Component
     [MemberNotNull(nameof(instance))]
     private static void Create()
     {
-        var holder = new SceneObject("Sound");
+        var holder = new SceneObject(GameWorld.Current, "Sound");
         instance = holder.Add<SoundManager>();
         musicAudioSource = holder.Add<AudioSource>();
         btnAudioSource = holder.Add<AudioSource>();

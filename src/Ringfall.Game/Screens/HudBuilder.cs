@@ -169,9 +169,8 @@ public static class HudBuilder
         Outlined(Label(hint.Transform, "Tap", "TAP TO START", 96f, new Vector2(900f, 120f), Center, new Vector2(0f, 40f)));
         Outlined(Label(hint.Transform, "Drag", ControlsLine(GameSettings.Current.Keys), 48f, new Vector2(900f, 70f), Center, new Vector2(0f, -62f), HudPalette.Text.WithAlpha(0.9f)));
         view.text = hint;
-        if (World.HasCurrent)
         {
-            World.Current.Tweens.ScaleTo(hint.Transform, new Vector3(1.07f, 1.07f, 1f), 0.6f)
+            view.World.Tweens.ScaleTo(hint.Transform, new Vector3(1.07f, 1.07f, 1f), 0.6f)
                 .EaseWith(Ease.InOutSine)
                 .Repeat(-1, RepeatStyle.BackAndForth);
         }

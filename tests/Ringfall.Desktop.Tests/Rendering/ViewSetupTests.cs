@@ -20,8 +20,8 @@ public sealed class ViewSetupTests
     [InlineData(true)]
     public void World_plus_x_lands_right_of_centre_and_plus_y_above_it_in_both_projections(bool orthographic)
     {
-        _ = new World(new ManualClock());
-        Camera camera = new SceneObject("camera").Add<Camera>();
+        var world = new World(new ManualClock());
+        Camera camera = new SceneObject(world, "camera").Add<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.Orthographic = orthographic;
         camera.OrthoHalfHeight = 3f;
@@ -42,8 +42,8 @@ public sealed class ViewSetupTests
     [Fact]
     public void A_turned_camera_keeps_its_own_right_on_the_right()
     {
-        _ = new World(new ManualClock());
-        Camera camera = new SceneObject("camera").Add<Camera>();
+        var world = new World(new ManualClock());
+        Camera camera = new SceneObject(world, "camera").Add<Camera>();
         camera.Transform.LocalAngles = new Vector3(0f, 90f, 0f); // now looking along +x; its right is -z
 
         ViewSetup view = ViewSetup.For(camera, 1f);

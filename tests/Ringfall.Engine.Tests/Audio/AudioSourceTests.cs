@@ -90,7 +90,7 @@ public sealed class AudioSourceTests
         Assert.True(source.IsPlaying);
     }
 
-    private static AudioSource NewSource() => new SceneObject("Sound").Add<AudioSource>();
+    private AudioSource NewSource() => new SceneObject(world, "Sound").Add<AudioSource>();
 
     private static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(seconds * 100)], 1, 100);
 }

@@ -1,9 +1,11 @@
 using System.Text;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Tests.Support;
 
 namespace Ringfall.Engine.Tests.Audio;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class WavLoadingTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("ringfall-wav").FullName;

@@ -3,6 +3,7 @@ using Ringfall.Engine.Tests.Support;
 
 namespace Ringfall.Engine.Tests.Logging;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class FileLogTests
 {
     private const string Stamp = @"\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}[+-]\d\d:\d\d";

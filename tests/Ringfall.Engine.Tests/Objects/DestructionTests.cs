@@ -11,7 +11,7 @@ public sealed class DestructionTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        var ring = new SceneObject("ring");
+        var ring = new SceneObject(world, "ring");
         var part = new SceneObject("part", ring.Transform);
         ring.Add<CallRecorder>();
         part.Add<CallRecorder>();
@@ -38,10 +38,10 @@ public sealed class DestructionTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        var victim = new SceneObject("victim");
+        var victim = new SceneObject(world, "victim");
         victim.Add<CallRecorder>();
-        var follower = new SceneObject("follower");
-        var killer = new SceneObject("killer").Add<DestroysInFrameTick>();
+        var follower = new SceneObject(world, "follower");
+        var killer = new SceneObject(world, "killer").Add<DestroysInFrameTick>();
         killer.Target = victim;
         victim.Add<DestroysWhenDestroyed>().Target = follower; // a destruction step destroys more
         world.RunFrame(0.02f);
@@ -60,7 +60,7 @@ public sealed class DestructionTests
     public void Destroying_twice_or_a_gone_object_is_harmless_and_its_routines_end()
     {
         World world = WorldSteps.NewWorld();
-        var ball = new SceneObject("ball");
+        var ball = new SceneObject(world, "ball");
         var owner = ball.Add<DestroysInFrameTick>();
         Routine routine = owner.StartRoutine(RoutineBodies.Forever());
 

@@ -10,7 +10,7 @@ public sealed class LifecycleOrderTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        var ball = new SceneObject("b");
+        var ball = new SceneObject(world, "b");
         CallRecorder recorder = ball.Add<CallRecorder>();
         world.RunFrame(0.02f);
 
@@ -39,7 +39,7 @@ public sealed class LifecycleOrderTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        new SceneObject("b").Add<CallRecorder>();
+        new SceneObject(world, "b").Add<CallRecorder>();
 
         foreach (float frame in frames)
         {
@@ -55,10 +55,10 @@ public sealed class LifecycleOrderTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        new SceneObject("s").Add<CallRecorder>();
+        new SceneObject(world, "s").Add<CallRecorder>();
         world.RunFrame(0.02f);
         calls.Clear();
-        world.Routines.Delay(0f, () => new SceneObject("n").Add<CallRecorder>());
+        world.Routines.Delay(0f, () => new SceneObject(world, "n").Add<CallRecorder>());
 
         world.RunFrames(2, 0.02f);
 
@@ -72,7 +72,7 @@ public sealed class LifecycleOrderTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        var spawner = new SceneObject("s");
+        var spawner = new SceneObject(world, "s");
         spawner.Add<CallRecorder>();
         spawner.Add<Spawner>();
         world.RunFrame(0.02f);
@@ -83,6 +83,6 @@ public sealed class LifecycleOrderTests
 
     private sealed class Spawner : Component, IFrameTick
     {
-        public void OnFrameTick() => new SceneObject("n").Add<CallRecorder>();
+        public void OnFrameTick() => new SceneObject(World, "n").Add<CallRecorder>();
     }
 }

@@ -32,7 +32,7 @@ public sealed class LifecycleTests
     public void Runs_the_lifecycle_in_order_and_destroys_at_end_of_frame()
     {
         var world = new World(new ManualClock());
-        var obj = new SceneObject("ball");
+        var obj = new SceneObject(world, "ball");
         Recorder recorder = obj.Add<Recorder>();
         Assert.Equal(["created", "enabled"], recorder.Calls);
 

@@ -17,8 +17,8 @@ public sealed class TransformAxesTests
     [InlineData(90f, 90f, 0f, 0f, -1f, 0f, 0f, 0f, -1f)]
     public void Forward_and_right_follow_the_euler_angles(float x, float y, float z, float fx, float fy, float fz, float rx, float ry, float rz)
     {
-        _ = WorldSteps.NewWorld();
-        var camera = new SceneObject("camera");
+        World scene = WorldSteps.NewWorld();
+        var camera = new SceneObject(scene, "camera");
         camera.Transform.Angles = new Vector3(x, y, z);
 
         AssertNear(new Vector3(fx, fy, fz), camera.Transform.Forward);
@@ -34,8 +34,8 @@ public sealed class TransformAxesTests
     [InlineData(89f, 45f, 10f)]
     public void Euler_angles_come_back_under_a_turned_parent(float x, float y, float z)
     {
-        _ = WorldSteps.NewWorld();
-        var tower = new SceneObject("tower");
+        World scene = WorldSteps.NewWorld();
+        var tower = new SceneObject(scene, "tower");
         tower.Transform.Angles = new Vector3(0f, 123f, 0f);
         var ring = new SceneObject("ring", tower.Transform);
 
@@ -52,8 +52,8 @@ public sealed class TransformAxesTests
     [Fact]
     public void Points_go_to_world_space_and_back_through_scale_rotation_and_offset()
     {
-        _ = WorldSteps.NewWorld();
-        var tower = new SceneObject("tower");
+        World scene = WorldSteps.NewWorld();
+        var tower = new SceneObject(scene, "tower");
         tower.Transform.Position = new Vector3(0f, -2f, 0f);
         tower.Transform.Angles = new Vector3(0f, 90f, 0f);
         tower.Transform.LocalScale = new Vector3(2f, 1f, 2f);
@@ -70,9 +70,9 @@ public sealed class TransformAxesTests
     [Fact]
     public void Turning_about_an_own_axis_differs_from_turning_about_a_world_axis()
     {
-        _ = WorldSteps.NewWorld();
-        var own = new SceneObject("own");
-        var world = new SceneObject("world");
+        World scene = WorldSteps.NewWorld();
+        var own = new SceneObject(scene, "own");
+        var world = new SceneObject(scene, "world");
         own.Transform.Angles = world.Transform.Angles = new Vector3(0f, 0f, 90f); // rolled onto its side
 
         own.Transform.RotateLocal(Axes.Up, 90f);
@@ -85,10 +85,10 @@ public sealed class TransformAxesTests
     [Fact]
     public void Parenting_without_keeping_the_world_pose_keeps_the_local_one_and_loops_are_refused()
     {
-        _ = WorldSteps.NewWorld();
-        var tower = new SceneObject("tower");
+        World scene = WorldSteps.NewWorld();
+        var tower = new SceneObject(scene, "tower");
         tower.Transform.Position = new Vector3(5f, 0f, 0f);
-        var ring = new SceneObject("ring");
+        var ring = new SceneObject(scene, "ring");
         ring.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
 
         ring.Transform.SetParent(tower.Transform, keepWorldPose: false);

@@ -10,12 +10,12 @@ public sealed class TransformCacheTests
     [Fact]
     public void A_grandchild_follows_every_kind_of_change_above_it_and_its_version_rises_each_time()
     {
-        _ = new World(new ManualClock());
-        var tower = new SceneObject("tower");
+        var world = new World(new ManualClock());
+        var tower = new SceneObject(world, "tower");
         var ring = new SceneObject("ring", tower.Transform);
         var piece = new SceneObject("piece", ring.Transform);
         piece.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
-        var elsewhere = new SceneObject("elsewhere");
+        var elsewhere = new SceneObject(world, "elsewhere");
         elsewhere.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
 
         var changes = new (string What, Action Change, Vector3 Expected)[]
@@ -42,8 +42,8 @@ public sealed class TransformCacheTests
     [Fact]
     public void A_change_beside_an_object_leaves_its_version_and_matrix_alone()
     {
-        _ = new World(new ManualClock());
-        var tower = new SceneObject("tower");
+        var world = new World(new ManualClock());
+        var tower = new SceneObject(world, "tower");
         var ring = new SceneObject("ring", tower.Transform);
         var sibling = new SceneObject("sibling", tower.Transform);
         ring.Transform.LocalPosition = new Vector3(0f, 1f, 0f);

@@ -10,8 +10,8 @@ public sealed class TransformTests
     [Fact]
     public void Reparenting_keeps_the_world_pose()
     {
-        _ = new World(new ManualClock());
-        var tower = new SceneObject("tower");
+        var world = new World(new ManualClock());
+        var tower = new SceneObject(world, "tower");
         tower.Transform.Position = new Vector3(0f, -1f, 0f);
         tower.Transform.Angles = new Vector3(0f, 40f, 0f);
         tower.Transform.LocalScale = new Vector3(2f, 2f, 2f);
@@ -20,7 +20,7 @@ public sealed class TransformTests
         Vector3 before = ring.Transform.Position;
         Quaternion rotation = ring.Transform.Rotation;
 
-        var other = new SceneObject("other");
+        var other = new SceneObject(world, "other");
         other.Transform.Angles = new Vector3(0f, -75f, 0f);
         ring.Transform.SetParent(other.Transform);
 
@@ -32,8 +32,8 @@ public sealed class TransformTests
     [Fact]
     public void Child_follows_a_turning_parent()
     {
-        _ = new World(new ManualClock());
-        var tower = new SceneObject("tower");
+        var world = new World(new ManualClock());
+        var tower = new SceneObject(world, "tower");
         var point = new SceneObject("point", tower.Transform);
         point.Transform.LocalPosition = new Vector3(0f, 0f, 1.286f);
         tower.Transform.LocalAngles = new Vector3(0f, 180f, 0f);
@@ -44,8 +44,8 @@ public sealed class TransformTests
     [Fact]
     public void Finds_children_by_path()
     {
-        _ = new World(new ManualClock());
-        var over = new SceneObject("over");
+        var world = new World(new ManualClock());
+        var over = new SceneObject(world, "over");
         var move = new SceneObject("Move", over.Transform);
         var ball = new SceneObject("Ball3", move.Transform);
         Assert.Same(ball.Transform, over.Transform.Find("Move/Ball3"));

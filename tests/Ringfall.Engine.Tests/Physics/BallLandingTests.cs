@@ -17,15 +17,15 @@ public sealed class BallLandingTests
         { "box", -20f },
     };
 
-    private static void Slab(string kind)
+    private static void Slab(PhysicsFixture fixture, string kind)
     {
         if (kind == "sector")
         {
-            PhysicsFixture.Sector("slab", 0.5f, 2f, -30f, 30f, 0.05f);
+            fixture.Sector("slab", 0.5f, 2f, -30f, 30f, 0.05f);
         }
         else
         {
-            PhysicsFixture.Box("slab", Vector3.Zero, new Vector3(4f, 0.1f, 4f));
+            fixture.Box("slab", Vector3.Zero, new Vector3(4f, 0.1f, 4f));
         }
     }
 
@@ -34,8 +34,8 @@ public sealed class BallLandingTests
     public void Ball_stops_exactly_on_a_thin_slab_and_hops_to_the_same_apex(string kind, float startSpeed)
     {
         var fixture = new PhysicsFixture();
-        Slab(kind);
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 3f, 1.2f), Radius);
+        Slab(fixture, kind);
+        SceneObject ball = fixture.Ball(new Vector3(0f, 3f, 1.2f), Radius);
         RigidBody body = ball.Find<RigidBody>()!;
         body.Velocity = new Vector3(0f, startSpeed, 0f);
         ContactLog log = ball.Find<ContactLog>()!;
@@ -80,9 +80,9 @@ public sealed class BallLandingTests
     public void Two_parts_touched_in_one_step_give_two_contacts_with_that_step()
     {
         var fixture = new PhysicsFixture();
-        SectorCollider left = PhysicsFixture.Sector("left", 0.5f, 2f, -36f, 0f, 0.05f);
-        SectorCollider right = PhysicsFixture.Sector("right", 0.5f, 2f, 0f, 36f, 0.05f, tag: "HopPlatform");
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 1f, 1.2f), Radius);
+        SectorCollider left = fixture.Sector("left", 0.5f, 2f, -36f, 0f, 0.05f);
+        SectorCollider right = fixture.Sector("right", 0.5f, 2f, 0f, 36f, 0.05f, tag: "HopPlatform");
+        SceneObject ball = fixture.Ball(new Vector3(0f, 1f, 1.2f), Radius);
         ContactLog log = ball.Find<ContactLog>()!;
         ContactLog leftLog = left.SceneObject.Add<ContactLog>();
 
@@ -107,9 +107,9 @@ public sealed class BallLandingTests
     public void A_part_lifted_into_a_resting_ball_pushes_it_up_and_reports_once()
     {
         var fixture = new PhysicsFixture();
-        var tower = new SceneObject("tower");
-        PhysicsFixture.Sector("ring", 0.5f, 2f, 0f, 360f, 0.05f, tower.Transform);
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.3f, 1.2f), Radius);
+        var tower = new SceneObject(fixture.World, "tower");
+        fixture.Sector("ring", 0.5f, 2f, 0f, 360f, 0.05f, tower.Transform);
+        SceneObject ball = fixture.Ball(new Vector3(0f, 0.3f, 1.2f), Radius);
         ContactLog log = ball.Find<ContactLog>()!;
         fixture.Step();
         Assert.Single(log.Contacts);

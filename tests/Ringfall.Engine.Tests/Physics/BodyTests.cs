@@ -10,8 +10,8 @@ public sealed class BodyTests
     public void Kinematic_ball_stays_until_released_then_falls_and_lands()
     {
         var fixture = new PhysicsFixture();
-        PhysicsFixture.Box("floor", Vector3.Zero, new Vector3(4f, 0.1f, 4f));
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 2f, 0f));
+        fixture.Box("floor", Vector3.Zero, new Vector3(4f, 0.1f, 4f));
+        SceneObject ball = fixture.Ball(new Vector3(0f, 2f, 0f));
         RigidBody body = ball.Find<RigidBody>()!;
         body.IsKinematic = true;
         fixture.Step(10);
@@ -28,7 +28,7 @@ public sealed class BodyTests
     {
         var fixture = new PhysicsFixture();
         fixture.World.Physics.Gravity = new Vector3(0f, -5f, 0f);
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(0.5f, 2f, 1f));
+        SceneObject ball = fixture.Ball(new Vector3(0.5f, 2f, 1f));
         RigidBody body = ball.Find<RigidBody>()!;
         body.Velocity = new Vector3(3f, 0f, 3f);
         fixture.Step();
@@ -44,9 +44,9 @@ public sealed class BodyTests
     public void Callbacks_can_hop_teleport_destroy_and_deactivate()
     {
         var fixture = new PhysicsFixture();
-        BoxCollider floor = PhysicsFixture.Box("floor", Vector3.Zero, new Vector3(4f, 0.1f, 4f));
+        BoxCollider floor = fixture.Box("floor", Vector3.Zero, new Vector3(4f, 0.1f, 4f));
         ContactLog floorLog = floor.SceneObject.Add<ContactLog>();
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.5f, 0f));
+        SceneObject ball = fixture.Ball(new Vector3(0f, 0.5f, 0f));
         RigidBody body = ball.Find<RigidBody>()!;
         ContactLog log = ball.Find<ContactLog>()!;
 
@@ -92,9 +92,9 @@ public sealed class BodyTests
     public void Parent_that_lifts_carries_the_ball_through_the_step()
     {
         var fixture = new PhysicsFixture();
-        var platform = new SceneObject("platform");
-        PhysicsFixture.Box("top", Vector3.Zero, new Vector3(2f, 0.1f, 2f), platform.Transform);
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.3f, 0f));
+        var platform = new SceneObject(fixture.World, "platform");
+        fixture.Box("top", Vector3.Zero, new Vector3(2f, 0.1f, 2f), platform.Transform);
+        SceneObject ball = fixture.Ball(new Vector3(0f, 0.3f, 0f));
         ball.Transform.SetParent(platform.Transform);
         fixture.Step();
         platform.Transform.Position = new Vector3(0f, 1f, 0f);

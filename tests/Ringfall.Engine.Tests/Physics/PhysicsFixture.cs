@@ -12,9 +12,9 @@ internal sealed class PhysicsFixture
 
     public World World { get; }
 
-    public static SceneObject Ball(Vector3 position, float radius = 0.25f, string name = "ball")
+    public SceneObject Ball(Vector3 position, float radius = 0.25f, string name = "ball")
     {
-        var ball = new SceneObject(name);
+        var ball = new SceneObject(World, name);
         ball.Transform.Position = position;
         ball.Add<SphereCollider>().Radius = radius;
         RigidBody body = ball.Add<RigidBody>();
@@ -23,9 +23,9 @@ internal sealed class PhysicsFixture
         return ball;
     }
 
-    public static SectorCollider Sector(string name, float inner, float outer, float start, float end, float half, Transform? parent = null, string tag = "Platform")
+    public SectorCollider Sector(string name, float inner, float outer, float start, float end, float half, Transform? parent = null, string tag = "Platform")
     {
-        var part = new SceneObject(name, parent) { Tag = tag };
+        var part = new SceneObject(World, name, parent) { Tag = tag };
         SectorCollider sector = part.Add<SectorCollider>();
         sector.InnerRadius = inner;
         sector.OuterRadius = outer;
@@ -35,9 +35,9 @@ internal sealed class PhysicsFixture
         return sector;
     }
 
-    public static BoxCollider Box(string name, Vector3 position, Vector3 size, Transform? parent = null)
+    public BoxCollider Box(string name, Vector3 position, Vector3 size, Transform? parent = null)
     {
-        var part = new SceneObject(name, parent) { Tag = "Platform" };
+        var part = new SceneObject(World, name, parent) { Tag = "Platform" };
         part.Transform.Position = position;
         BoxCollider box = part.Add<BoxCollider>();
         box.Size = size;

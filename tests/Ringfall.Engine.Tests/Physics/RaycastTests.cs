@@ -10,16 +10,16 @@ public sealed class RaycastTests
     [Fact]
     public void Ray_from_the_ball_centre_skips_the_ball_and_finds_the_ring_below()
     {
-        _ = new PhysicsFixture();
-        var tower = new SceneObject("tower");
+        var fixture = new PhysicsFixture();
+        var tower = new SceneObject(fixture.World, "tower");
         for (int ring = 0; ring < 5; ring++)
         {
-            SectorCollider part = PhysicsFixture.Sector("ring" + ring, 0.5f, 2f, 0f, 360f, 0.05f, tower.Transform);
+            SectorCollider part = fixture.Sector("ring" + ring, 0.5f, 2f, 0f, 360f, 0.05f, tower.Transform);
             part.Transform.LocalPosition = new Vector3(0f, -0.18f * ring, 0f);
         }
 
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(0f, 0.5f, 1.2f));
-        World.Current.Physics.CastRay(ball.Transform.Position, Axes.Down, out RayHit hit, 1024f);
+        SceneObject ball = fixture.Ball(new Vector3(0f, 0.5f, 1.2f));
+        fixture.World.Physics.CastRay(ball.Transform.Position, Axes.Down, out RayHit hit, 1024f);
 
         Assert.Equal("ring0", hit.Collider.SceneObject.Name);
         Assert.Equal(0.45f, hit.Distance, 1e-5f);
@@ -29,27 +29,27 @@ public sealed class RaycastTests
 
         // The tower lifts between steps: the ray sees it at once.
         tower.Transform.Position = new Vector3(0f, 0.18f, 0f);
-        Assert.True(World.Current.Physics.CastRay(ball.Transform.Position, Axes.Down, out hit));
+        Assert.True(fixture.World.Physics.CastRay(ball.Transform.Position, Axes.Down, out hit));
         Assert.Equal(0.27f, hit.Distance, 1e-5f);
 
         var all = new RayHit[8];
-        int count = World.Current.Physics.CastRayAll(ball.Transform.Position, Axes.Down, all, 1024f, Layers.DefaultRaycastMask);
+        int count = fixture.World.Physics.CastRayAll(ball.Transform.Position, Axes.Down, all, 1024f, Layers.DefaultRaycastMask);
         Assert.Equal(5, count);
         Assert.Equal(["ring0", "ring1", "ring2", "ring3", "ring4"], all.Take(count).Select(h => h.Collider.SceneObject.Name));
-        Assert.Equal(2, World.Current.Physics.CastRayAll(ball.Transform.Position, Axes.Down, new RayHit[2], 1024f, Layers.DefaultRaycastMask));
+        Assert.Equal(2, fixture.World.Physics.CastRayAll(ball.Transform.Position, Axes.Down, new RayHit[2], 1024f, Layers.DefaultRaycastMask));
     }
 
     [Fact]
     public void Layers_triggers_and_length_filter_the_ray()
     {
-        _ = new PhysicsFixture();
-        BoxCollider wall = PhysicsFixture.Box("wall", new Vector3(1f, 0f, 0f), new Vector3(0.2f, 1f, 1f));
+        var fixture = new PhysicsFixture();
+        BoxCollider wall = fixture.Box("wall", new Vector3(1f, 0f, 0f), new Vector3(0.2f, 1f, 1f));
         wall.SceneObject.Layer = Layers.Walls;
-        BoxCollider coin = PhysicsFixture.Box("coin", new Vector3(0.5f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+        BoxCollider coin = fixture.Box("coin", new Vector3(0.5f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
         coin.IsVolume = true;
-        BoxCollider hidden = PhysicsFixture.Box("hidden", new Vector3(0.7f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+        BoxCollider hidden = fixture.Box("hidden", new Vector3(0.7f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
         hidden.SceneObject.Layer = Layers.IgnoreRaycast;
-        PhysicsScene physics = World.Current.Physics;
+        PhysicsScene physics = fixture.World.Physics;
 
         Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out RayHit hit));
         Assert.Same(wall, hit.Collider);
@@ -76,11 +76,11 @@ public sealed class RaycastTests
         var fixture = new PhysicsFixture();
         for (int ring = 0; ring < 20; ring++)
         {
-            SectorCollider part = PhysicsFixture.Sector("ring" + ring, 0.5f, 1f, 0f, 360f, 0.05f);
+            SectorCollider part = fixture.Sector("ring" + ring, 0.5f, 1f, 0f, 360f, 0.05f);
             part.Transform.Position = new Vector3(0f, -0.18f * ring, 0f);
         }
 
-        BoxCollider pillar = PhysicsFixture.Box("pillar", new Vector3(3f, -2f, 0f), new Vector3(0.5f, 6f, 0.5f));
+        BoxCollider pillar = fixture.Box("pillar", new Vector3(3f, -2f, 0f), new Vector3(0.5f, 6f, 0.5f));
         PhysicsScene physics = fixture.World.Physics;
         Assert.True(physics.CastRay(new Vector3(0f, -3f, 0f), Vector3.UnitX, out RayHit hit));
         Assert.Same(pillar, hit.Collider);
@@ -88,7 +88,7 @@ public sealed class RaycastTests
         Assert.True(physics.CastRay(new Vector3(3f, 10f, 0f), Axes.Down, out hit));
         Assert.Equal(9f, hit.Distance, 1e-5f);
 
-        SceneObject ball = PhysicsFixture.Ball(new Vector3(3f, 3f, 0f));
+        SceneObject ball = fixture.Ball(new Vector3(3f, 3f, 0f));
         fixture.Step(100);
         Assert.Equal(1.25f, ball.Transform.Position.Y, 1e-5f);
         Assert.Same(pillar, Assert.Single(ball.Find<ContactLog>()!.Contacts).Other);

@@ -10,12 +10,12 @@ public sealed class ScaleTests
     [Fact]
     public void Sector_radii_follow_scale_x_and_thickness_scale_y()
     {
-        _ = new PhysicsFixture();
-        var holder = new SceneObject("holder");
+        var fixture = new PhysicsFixture();
+        var holder = new SceneObject(fixture.World, "holder");
         holder.Transform.LocalScale = new Vector3(2f, 3f, 2f);
         holder.Transform.Rotation = Euler.ToRotation(0f, 90f, 0f);
-        SectorCollider sector = PhysicsFixture.Sector("part", 0.5f, 1f, -10f, 10f, 0.05f, holder.Transform);
-        PhysicsScene physics = World.Current.Physics;
+        SectorCollider sector = fixture.Sector("part", 0.5f, 1f, -10f, 10f, 0.05f, holder.Transform);
+        PhysicsScene physics = fixture.World.Physics;
 
         // Local angle 0 now points along world +x; radii 1..2, faces at ±0.15.
         Assert.True(physics.CastRay(new Vector3(1.5f, 1f, 0f), Axes.Down, out RayHit hit));
@@ -34,16 +34,16 @@ public sealed class ScaleTests
     [Fact]
     public void Box_and_sphere_grow_with_the_lossy_scale()
     {
-        _ = new PhysicsFixture();
-        var holder = new SceneObject("holder");
+        var fixture = new PhysicsFixture();
+        var holder = new SceneObject(fixture.World, "holder");
         holder.Transform.LocalScale = new Vector3(2f, 4f, 2f);
-        BoxCollider box = PhysicsFixture.Box("box", Vector3.Zero, Vector3.One, holder.Transform);
-        var ballHolder = new SceneObject("ballHolder");
+        BoxCollider box = fixture.Box("box", Vector3.Zero, Vector3.One, holder.Transform);
+        var ballHolder = new SceneObject(fixture.World, "ballHolder");
         ballHolder.Transform.Position = new Vector3(10f, 0f, 0f);
         ballHolder.Transform.LocalScale = new Vector3(3f, 3f, 3f);
         var ball = new SceneObject("ball", ballHolder.Transform);
         ball.Add<SphereCollider>().Radius = 0.5f;
-        PhysicsScene physics = World.Current.Physics;
+        PhysicsScene physics = fixture.World.Physics;
 
         Assert.True(physics.CastRay(new Vector3(0f, 5f, 0f), Axes.Down, out RayHit hit));
         Assert.Same(box, hit.Collider);

@@ -20,9 +20,9 @@ public sealed class SweepTests
         { "sphere", true }, { "sphere", false },
     };
 
-    private static Collider Place(string shape)
+    private static Collider Place(PhysicsFixture fixture, string shape)
     {
-        var holder = new SceneObject(shape);
+        var holder = new SceneObject(fixture.World, shape);
         holder.Transform.Position = new Vector3(0.3f, -0.2f, 0.1f);
         holder.Transform.Rotation = Euler.ToRotation(0f, 37f, 0f);
         switch (shape)
@@ -55,8 +55,8 @@ public sealed class SweepTests
     [MemberData(nameof(Cases))]
     public void First_contact_matches_marching(string shape, bool vertical)
     {
-        _ = new PhysicsFixture();
-        Collider collider = Place(shape);
+        var fixture = new PhysicsFixture();
+        Collider collider = Place(fixture, shape);
         var random = new Random(shape.Length * 31 + (vertical ? 1 : 0));
         int hits = 0;
         for (int i = 0; i < 80; i++)

@@ -6,6 +6,7 @@ using Ringfall.Engine.Timing;
 namespace Ringfall.Engine.Tests.Preferences;
 
 /// <summary>A damaged store file is never fatal: it is moved aside, the backup is tried, then the defaults.</summary>
+[Collection(ProcessLogCollection.Name)]
 public sealed class DamagedFileTests
 {
     private const string Good = """{ "STR_COINS": { "type": "int", "value": 42 } }""";

@@ -9,6 +9,7 @@ namespace Ringfall.Engine.Tests.Preferences;
 /// Files that parse as JSON only up to the moment a text is taken (bad UTF-8, half a surrogate pair), files too deep
 /// or too large, and the byte-order mark an editor may add: none of them may stop the start.
 /// </summary>
+[Collection(ProcessLogCollection.Name)]
 public sealed class UnreadableTextTests
 {
     private const string Backup = """{ "STR_COINS": { "type": "int", "value": 17 } }""";

@@ -12,7 +12,7 @@ public sealed class ParticleEffectTests
     private static (World World, SceneObject Owner, ParticleEffect Effect) Pooled()
     {
         var world = new World(new ManualClock());
-        var owner = new SceneObject("hit effect");
+        var owner = new SceneObject(world, "hit effect");
         ParticleEffect effect = owner.Add<ParticleEffect>();
         effect.Count = 10;
         effect.MinLifetime = 0.2f;

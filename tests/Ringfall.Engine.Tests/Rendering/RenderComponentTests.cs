@@ -26,12 +26,12 @@ public sealed class RenderComponentTests
     [Fact]
     public void Setting_the_first_material_leaves_a_shared_material_array_alone()
     {
-        _ = new World(new ManualClock());
+        var world = new World(new ManualClock());
         Material a = Material.Create(Rgba.White);
         Material b = Material.Create(Rgba.Black);
         Material c = Material.Create(new Rgba(1f, 0f, 0f), transparent: true);
         Material[] shared = [a, b];
-        MeshRenderer renderer = new SceneObject("platform").Add<MeshRenderer>();
+        MeshRenderer renderer = new SceneObject(world, "platform").Add<MeshRenderer>();
         renderer.Materials = shared;
 
         renderer.Material = c;

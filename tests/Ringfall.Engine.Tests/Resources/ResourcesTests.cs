@@ -5,6 +5,7 @@ using Ringfall.Engine.Tests.Support;
 
 namespace Ringfall.Engine.Tests.Resources;
 
+[Collection(ProcessLogCollection.Name)]
 public sealed class ResourcesTests : IDisposable
 {
     private readonly TempFolder folder = new();

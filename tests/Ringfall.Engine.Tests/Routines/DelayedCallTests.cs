@@ -58,7 +58,7 @@ public sealed class DelayedCallTests
     public void A_delayed_call_is_dropped_when_cancelled_or_when_its_owner_is_destroyed()
     {
         World world = WorldSteps.NewWorld();
-        var panel = new SceneObject("panel");
+        var panel = new SceneObject(world, "panel");
         int calls = 0;
         world.Routines.Delay(0.2f, () => calls++, panel);
         DelayedCall cancelled = world.Routines.Delay(0.2f, () => calls++);

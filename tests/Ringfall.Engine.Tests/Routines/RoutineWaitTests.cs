@@ -37,7 +37,7 @@ public sealed class RoutineWaitTests
     public void A_routine_started_in_a_frame_tick_counts_its_wait_from_the_next_frame(string kind, float seconds, float step, int frames)
     {
         World world = WorldSteps.NewWorld();
-        var starter = new SceneObject("starter").Add<StartsInFrameTick>();
+        var starter = new SceneObject(world, "starter").Add<StartsInFrameTick>();
         starter.Wait = Make(kind, seconds);
         world.RunFrame(step); // the routine starts in this frame's frame tick
 
@@ -63,13 +63,13 @@ public sealed class RoutineWaitTests
     public void A_routine_ends_when_stopped_or_when_its_owner_goes_or_is_deactivated()
     {
         World world = WorldSteps.NewWorld();
-        var owner = new SceneObject("owner");
-        var other = new SceneObject("other");
+        var owner = new SceneObject(world, "owner");
+        var other = new SceneObject(world, "other");
         var component = owner.Add<StartsInFrameTick>();
         var sleeper = other.Add<StartsInFrameTick>();
         Routine mine = component.StartRoutine(RoutineBodies.Forever());
         Routine stopped = sleeper.StartRoutine(RoutineBodies.Forever());
-        Routine inactive = new SceneObject("hidden").Add<StartsInFrameTick>().StartRoutine(RoutineBodies.Forever());
+        Routine inactive = new SceneObject(world, "hidden").Add<StartsInFrameTick>().StartRoutine(RoutineBodies.Forever());
 
         stopped.Stop();
         inactive.Owner!.SceneObject.Switch(false);

@@ -18,7 +18,7 @@ public sealed class SceneLoadTests
             new SceneObject(w, "hud", play.Transform).Add<CallRecorder>();
         });
         world.Scenes.LoadImmediately("Level");
-        var ads = new SceneObject("ads");
+        var ads = new SceneObject(world, "ads");
         ads.Add<CallRecorder>();
         ads.KeepAcrossSceneLoads();
         var nested = new SceneObject("saver", world.FindObject("play")!.Transform);
@@ -59,7 +59,7 @@ public sealed class SceneLoadTests
     {
         World world = WorldSteps.NewWorld();
         world.Scenes.Register("Reward", static _ => { });
-        var platform = new SceneObject("platform").Add<CallRecorder>();
+        var platform = new SceneObject(world, "platform").Add<CallRecorder>();
         Routine routine = platform.StartRoutine(RoutineBodies.Forever());
 
         world.Scenes.Load("Reward");

@@ -114,7 +114,7 @@ public sealed class CameraShakeTests
     private static (World World, CameraShake Shake) MakeCamera()
     {
         World world = WorldSteps.NewWorld();
-        var camera = new SceneObject("View Camera");
+        var camera = new SceneObject(world, "View Camera");
         camera.Transform.LocalPosition = new Vector3(0f, 2.5f, -10f);
         camera.Transform.LocalAngles = new Vector3(12f, 0f, 0f);
         return (world, camera.Add<CameraShake>());

@@ -3,22 +3,30 @@ using Ringfall.Engine.Objects;
 namespace Ringfall.Engine.Tests.Support;
 
 /// <summary>
-/// Writes every lifecycle step and tick it gets, as "object:step", to one journal shared by all recorders
-/// (tests run one at a time), so that steps taken inside Add are caught too.
+/// Writes every lifecycle step and tick it gets, as "object:step", to one journal shared by all recorders of the
+/// running test, so that steps taken inside Add are caught too. Each test's journal follows its own flow of
+/// execution, so tests running side by side keep theirs apart.
 /// </summary>
 internal sealed class CallRecorder : Component, IFrameTick, IPhysicsTick, ILateTick
 {
-    public static List<string> Journal { get; private set; } = [];
+    private static readonly AsyncLocal<List<string>?> FlowJournal = new();
+    private static readonly AsyncLocal<Action<CallRecorder>?> FlowWhenCreated = new();
+
+    public static List<string> Journal => FlowJournal.Value ??= [];
 
     /// <summary>Run inside the creation step, to look at the world as it is then.</summary>
-    public static Action<CallRecorder>? WhenCreated { get; set; }
+    public static Action<CallRecorder>? WhenCreated
+    {
+        get => FlowWhenCreated.Value;
+        set => FlowWhenCreated.Value = value;
+    }
 
     private string Label => SceneObject.Name;
 
     /// <summary>Begins a fresh journal for a test.</summary>
     public static List<string> NewJournal()
     {
-        Journal = [];
+        FlowJournal.Value = [];
         WhenCreated = null;
         return Journal;
     }

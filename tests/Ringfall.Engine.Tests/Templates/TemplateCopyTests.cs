@@ -30,7 +30,7 @@ public sealed class TemplateCopyTests
                      (root.Find("pieces/piece1")?.SceneObject.Find<CallRecorder>() is not null));
         };
 
-        SceneObject copy = Ring.Copy();
+        SceneObject copy = Ring.Copy(world);
 
         Assert.Equal(["ring sees piece1 with recorder: True", "piece1 sees piece1 with recorder: True"], seen);
         Assert.Equal(["ring:created", "ring:enabled", "piece1:created", "piece1:enabled"], calls);
@@ -44,7 +44,7 @@ public sealed class TemplateCopyTests
     {
         World world = WorldSteps.NewWorld();
         CallRecorder.NewJournal();
-        var tower = new SceneObject("tower");
+        var tower = new SceneObject(world, "tower");
         tower.Transform.Position = new Vector3(0f, -0.18f, 0f);
 
         SceneObject copy = Ring.Copy(tower.Transform, new Vector3(0f, 0.5f, 0f), Euler.ToRotation(0f, 90f, 0f));
@@ -64,7 +64,7 @@ public sealed class TemplateCopyTests
         List<string> calls = CallRecorder.NewJournal();
         var hidden = new Template("coin", static root => root.Add<CallRecorder>(), active: false);
 
-        SceneObject copy = hidden.Copy();
+        SceneObject copy = hidden.Copy(world);
         world.RunFrame(0.02f);
         Assert.Empty(calls);
         Assert.False(copy.IsLive);

@@ -11,7 +11,7 @@ public sealed class TimeScaleTests
     {
         World world = WorldSteps.NewWorld();
         List<string> calls = CallRecorder.NewJournal();
-        new SceneObject("ball").Add<CallRecorder>();
+        new SceneObject(world, "ball").Add<CallRecorder>();
         bool gameWaitDone = false;
         bool realWaitDone = false;
         bool delayedDone = false;

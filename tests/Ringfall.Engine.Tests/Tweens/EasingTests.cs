@@ -39,7 +39,7 @@ public sealed class EasingTests
     public void Out_quad_is_the_default()
     {
         World world = WorldSteps.NewWorld();
-        var ball = new SceneObject("ball");
+        var ball = new SceneObject(world, "ball");
         world.Tweens.MoveTo(ball.Transform, new Vector3(4f, 0f, 0f), 1f);
         world.RunFrames(5, 0.1f);
         Assert.Equal(3f, ball.Transform.Position.X, 4);

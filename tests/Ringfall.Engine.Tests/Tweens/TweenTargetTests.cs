@@ -12,7 +12,7 @@ public sealed class TweenTargetTests
     public void A_relative_move_goes_along_the_own_axes_and_fixes_its_end_when_it_begins()
     {
         World world = WorldSteps.NewWorld();
-        var coin = new SceneObject("coin");
+        var coin = new SceneObject(world, "coin");
         coin.Transform.Position = new Vector3(1f, 0f, 0f);
         coin.Transform.Angles = new Vector3(0f, 90f, 0f); // own +z is world +x
         Tween move = world.Tweens.MoveBy(coin.Transform, new Vector3(0f, 0f, 2f), 0.4f).EaseWith(Ease.Linear);
@@ -29,7 +29,7 @@ public sealed class TweenTargetTests
     public void A_relative_move_rides_along_with_its_parent()
     {
         World world = WorldSteps.NewWorld();
-        var tower = new SceneObject("tower");
+        var tower = new SceneObject(world, "tower");
         var coin = new SceneObject("coin", tower.Transform);
         world.Tweens.MoveBy(coin.Transform, new Vector3(0f, 1f, 0f), 0.2f);
 
@@ -44,7 +44,7 @@ public sealed class TweenTargetTests
     public void A_tween_dies_with_its_object_at_the_end_of_the_frame_without_calling_back()
     {
         World world = WorldSteps.NewWorld();
-        var ring = new SceneObject("ring");
+        var ring = new SceneObject(world, "ring");
         int completions = 0;
         Tween tween = world.Tweens.MoveTo(ring.Transform, Vector3.One, 1f).Then(() => completions++);
         world.RunFrame(0.1f);
@@ -63,7 +63,7 @@ public sealed class TweenTargetTests
     public void Kill_stops_a_tween_where_it_is_without_calling_back()
     {
         World world = WorldSteps.NewWorld();
-        var panel = new SceneObject("panel");
+        var panel = new SceneObject(world, "panel");
         int completions = 0;
         Tween tween = world.Tweens.MoveLocalTo(panel.Transform, new Vector3(10f, 0f, 0f), 1f).EaseWith(Ease.Linear)
             .Then(() => completions++);
@@ -82,7 +82,7 @@ public sealed class TweenTargetTests
     public void Colour_and_number_tweens_go_through_their_delegates_and_end_with_their_owner()
     {
         World world = WorldSteps.NewWorld();
-        var message = new SceneObject("message");
+        var message = new SceneObject(world, "message");
         Rgba colour = Rgba.White;
         float fill = 0f;
         bool done = false;

@@ -17,7 +17,7 @@ public sealed class TweenTimingTests
     public void Completes_on_the_frame_its_time_is_up_exactly_at_the_target(float duration, float step, int frames)
     {
         World world = WorldSteps.NewWorld();
-        var tower = new SceneObject("tower");
+        var tower = new SceneObject(world, "tower");
         int completions = 0;
         var end = new Vector3(0f, 0.18f, 0f);
         world.Tweens.MoveTo(tower.Transform, end, duration).Then(() => completions++);
@@ -35,7 +35,7 @@ public sealed class TweenTimingTests
     public void A_tween_started_in_a_frame_tick_counts_its_time_from_the_next_frame()
     {
         World world = WorldSteps.NewWorld();
-        var lifter = new SceneObject("tower").Add<LiftsOnce>();
+        var lifter = new SceneObject(world, "tower").Add<LiftsOnce>();
         world.RunFrame(1f / 60f); // the lift starts in this frame
 
         Assert.Equal(8, world.FramesUntil(() => lifter.Done, 1f / 60f)); // 0.125 s: 7.5 frames
@@ -46,7 +46,7 @@ public sealed class TweenTimingTests
     public void A_looping_relative_move_ping_pongs_with_a_pause_before_each_leg()
     {
         World world = WorldSteps.NewWorld();
-        var coin = new SceneObject("coin");
+        var coin = new SceneObject(world, "coin");
         coin.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         world.Tweens.MoveBy(coin.Transform, new Vector3(0f, 0.25f, 0f), 1f)
             .EaseWith(Ease.Linear).Repeat(-1, RepeatStyle.BackAndForth).RestBetweenLegs(0.1f);
@@ -72,7 +72,7 @@ public sealed class TweenTimingTests
     public void A_finite_ping_pong_ends_where_it_started_and_calls_back_once()
     {
         World world = WorldSteps.NewWorld();
-        var marker = new SceneObject("marker");
+        var marker = new SceneObject(world, "marker");
         int completions = 0;
         world.Tweens.MoveLocalTo(marker.Transform, new Vector3(2f, 0f, 0f), 0.3f)
             .Repeat(2, RepeatStyle.BackAndForth).Then(() => completions++);
@@ -85,7 +85,7 @@ public sealed class TweenTimingTests
     public void A_tween_started_by_a_completion_call_runs_from_the_next_frame()
     {
         World world = WorldSteps.NewWorld();
-        var score = new SceneObject("score");
+        var score = new SceneObject(world, "score");
         var scales = new List<float>();
         world.Tweens.ScaleTo(score.Transform, new Vector3(1.2f), 0.2f).EaseWith(Ease.Linear)
             .Then(() => world.Tweens.ScaleTo(score.Transform, Vector3.One, 0.2f).EaseWith(Ease.Linear));
@@ -103,8 +103,8 @@ public sealed class TweenTimingTests
     public void Scaled_tweens_stand_still_at_time_scale_zero_and_unscaled_ones_run()
     {
         World world = WorldSteps.NewWorld();
-        var scaled = new SceneObject("scaled");
-        var unscaled = new SceneObject("unscaled");
+        var scaled = new SceneObject(world, "scaled");
+        var unscaled = new SceneObject(world, "unscaled");
         world.Tweens.MoveTo(scaled.Transform, Vector3.UnitX, 1f).EaseWith(Ease.Linear);
         world.Tweens.MoveTo(unscaled.Transform, Vector3.UnitX, 1f).EaseWith(Ease.Linear).OnRealTime();
         world.Time.TimeScale = 0f;

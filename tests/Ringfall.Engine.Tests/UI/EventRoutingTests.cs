@@ -148,7 +148,7 @@ public sealed class EventRoutingTests
     {
         var ui = new UiFixture();
         PointerRecorder area = ui.InputArea();
-        Canvas advert = UiFixture.AddCanvas("advert", 100);
+        Canvas advert = ui.AddCanvas("advert", 100);
         advert.IgnoresInputBlock = true;
         UiButton close = UiFixture.Button("close", advert.Transform, 980f, 100f);
         int closes = 0;
@@ -170,8 +170,8 @@ public sealed class EventRoutingTests
     public void Back_goes_to_listeners_and_only_to_the_advert_while_blocked()
     {
         var ui = new UiFixture();
-        BackCounter game = new SceneObject("game").Add<BackCounter>();
-        Canvas advert = UiFixture.AddCanvas("advert", 100);
+        BackCounter game = new SceneObject(ui.World, "game").Add<BackCounter>();
+        Canvas advert = ui.AddCanvas("advert", 100);
         advert.IgnoresInputBlock = true;
         BackCounter advertBack = new SceneObject("advert back", advert.Transform).Add<BackCounter>();
         int raised = 0;

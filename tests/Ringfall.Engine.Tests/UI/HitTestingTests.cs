@@ -21,8 +21,8 @@ public sealed class HitTestingTests
         Assert.Null(ui.HitAt(100f, 100f));
 
         // A canvas made earlier but sorted higher covers the first one.
-        Canvas overlay = UiFixture.AddCanvas("overlay", 10);
-        Canvas middle = UiFixture.AddCanvas("middle", 5);
+        Canvas overlay = ui.AddCanvas("overlay", 10);
+        Canvas middle = ui.AddCanvas("middle", 5);
         UiImage cover = UiFixture.Image("cover", overlay.Transform, 540f, 500f, 1080f, 100f);
         UiFixture.Image("under cover", middle.Transform, 540f, 500f, 1080f, 100f);
         Assert.Same(cover.SceneObject, ui.HitAt(550f, 500f));
@@ -61,7 +61,7 @@ public sealed class HitTestingTests
     {
         var ui = new UiFixture();
         UiFixture.Image("game", ui.Canvas.Transform, 540f, 960f, 1080f, 1920f);
-        Canvas advert = UiFixture.AddCanvas("advert", -5);
+        Canvas advert = ui.AddCanvas("advert", -5);
         advert.IgnoresInputBlock = true;
         UiImage close = UiFixture.Image("close", advert.Transform, 100f, 100f, 100f, 100f);
 
@@ -84,7 +84,7 @@ public sealed class HitTestingTests
         Assert.Same(area.SceneObject, ui.HitAt(1500f, 10f));
         Assert.Equal("edge button", ui.HitAt(50f, 960f)?.Name); // inside the picture nothing changes
 
-        Canvas popup = UiFixture.AddCanvas("popup", 10);
+        Canvas popup = ui.AddCanvas("popup", 10);
         UiFixture.Image("backdrop", popup.Transform, 540f, 960f, 1080f, 1920f);
         UiFixture.Image("dialog", popup.Transform, 540f, 960f, 600f, 400f);
         Assert.Equal("backdrop", ui.HitAt(-200f, 960f)?.Name);

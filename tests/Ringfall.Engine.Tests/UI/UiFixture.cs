@@ -21,9 +21,9 @@ internal sealed class UiFixture
 
     public Canvas Canvas { get; }
 
-    public static Canvas AddCanvas(string name, int sortOrder)
+    public Canvas AddCanvas(string name, int sortOrder)
     {
-        Canvas canvas = new SceneObject(name).Add<Canvas>();
+        Canvas canvas = new SceneObject(World, name).Add<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;
     }

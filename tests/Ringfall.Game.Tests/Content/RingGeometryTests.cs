@@ -83,8 +83,8 @@ public sealed class RingGeometryTests
 
     private static PlatformObj Copy(string name)
     {
-        _ = new World(new ManualClock());
+        var world = new World(new ManualClock());
         Template template = GameContent.Shared.Rings.Single(r => r.Name == name);
-        return template.Copy(null).Find<PlatformObj>()!;
+        return template.Copy(world).Find<PlatformObj>()!;
     }
 }

@@ -17,7 +17,7 @@ public sealed class EventRecordTests : FreshGameState
     [InlineData("somethingNew", "x y", "EventRecord:  somethingNew     x y")]
     public void Writes_each_event_as_one_information_line(string type, string message, string expected)
     {
-        new SceneObject("Events").Add<EventRecord>();
+        new SceneObject(World, "Events").Add<EventRecord>();
 
         EventRecord.Instance.EventSet(type, message);
 

@@ -135,7 +135,7 @@ public sealed class BallTests : IDisposable
     [Fact]
     public void A_button_gives_a_hop_and_then_its_press()
     {
-        var button = new SceneObject("Press") { Tag = Tag.AnNui };
+        var button = new SceneObject(world.World, "Press") { Tag = Tag.AnNui };
         Collider collider = button.Add<BoxCollider>();
         AnNuiObj press = button.Add<AnNuiObj>();
         float speedAtPress = 0f;
@@ -151,8 +151,8 @@ public sealed class BallTests : IDisposable
     [Fact]
     public void A_shield_takes_one_obstacle_then_invincibility_ignores_the_rest_for_1_5_seconds()
     {
-        SceneObject first = world.Spike.Copy(null);
-        SceneObject second = world.Spike.Copy(null);
+        SceneObject first = world.Spike.Copy(world.World);
+        SceneObject second = world.Spike.Copy(world.World);
         Ball.shieldOpen = true;
         Ball.shieldClone = world.Shield.Copy(Ball.Transform);
 
@@ -180,7 +180,7 @@ public sealed class BallTests : IDisposable
     [Fact]
     public void Death_and_revive_remove_the_killer_and_bring_the_ball_back_higher_shielded_and_blinking()
     {
-        SceneObject spike = world.Spike.Copy(null);
+        SceneObject spike = world.Spike.Copy(world.World);
         world.Touch.isDown = true;
         world.Run(0.5f);
         Vector3 before = Ball.Transform.Position;
@@ -218,7 +218,7 @@ public sealed class BallTests : IDisposable
     [Fact]
     public void A_coin_on_the_tower_is_picked_up_and_flies_to_the_counter()
     {
-        SceneObject coin = PlayTemplates.Coin().Copy(null);
+        SceneObject coin = PlayTemplates.Coin().Copy(world.World);
         coin.Transform.Position = new Vector3(0.5f, 0.2f, -1f);
         Ball.m_Body.IsKinematic = true; // no landing, no break award
         int coins = world.Coins;

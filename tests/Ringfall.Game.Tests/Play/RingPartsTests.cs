@@ -15,7 +15,7 @@ public sealed class RingPartsTests
     [Fact]
     public void A_button_runs_its_action_once_and_stays_flat()
     {
-        var button = new SceneObject("button").Add<AnNuiObj>();
+        var button = new SceneObject(world, "button").Add<AnNuiObj>();
         int presses = 0;
         button.Init(() => presses++);
 
@@ -30,7 +30,7 @@ public sealed class RingPartsTests
     [Fact]
     public void A_button_without_an_action_still_flattens()
     {
-        var button = new SceneObject("button").Add<AnNuiObj>();
+        var button = new SceneObject(world, "button").Add<AnNuiObj>();
         button.Init(() => { });
         button.handler = null;
 
@@ -43,7 +43,7 @@ public sealed class RingPartsTests
     [Fact]
     public void A_flying_part_goes_out_then_drops_and_is_gone_after_4_2_seconds()
     {
-        var part = new SceneObject("part");
+        var part = new SceneObject(world, "part");
         part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 2f);
         part.Add<PlatformMove>();
 
@@ -73,7 +73,7 @@ public sealed class RingPartsTests
     public void A_spinner_turns_at_its_speed_one_way_or_the_other(int seed)
     {
         world.Random.Reseed(seed);
-        var spinner = new SceneObject("spinner").Add<RotateObj>();
+        var spinner = new SceneObject(world, "spinner").Add<RotateObj>();
 
         world.RunFrame(0.1f); // five physics steps of 0.02 s: 18 degrees
 
@@ -89,7 +89,7 @@ public sealed class RingPartsTests
         world.Random.Reseed(7);
         for (int i = 0; i < 400; i++)
         {
-            var spinner = new SceneObject("spinner").Add<RotateObj>();
+            var spinner = new SceneObject(world, "spinner").Add<RotateObj>();
             world.RunFrame(0f);
             negative += spinner.speed < 0f ? 1 : 0;
         }

@@ -17,7 +17,7 @@ public sealed class AutoSaveAgentTests : FreshGameState
     public void Forces_a_save_when_the_app_may_go_away(string notification, bool commits)
     {
         World world = Adopt(new World(new ManualClock()));
-        new SceneObject("AutoSave").Add<AutoSaveAgent>();
+        new SceneObject(world, "AutoSave").Add<AutoSaveAgent>();
 
         // A commit just happened, so only a forced save can commit now.
         PrefsSaver.RequestSave(false);

@@ -76,7 +76,7 @@ public sealed class ObjectPoolTests : FreshGameState
     [Fact]
     public void A_copy_destroyed_with_its_parent_is_not_handed_out_again()
     {
-        var ring = new SceneObject("Ring");
+        var ring = new SceneObject(World, "Ring");
         SceneObject splash = Use("Sparks");
         splash.Transform.SetParent(ring.Transform, keepWorldPose: false);
         splash.Switch(false);
@@ -92,7 +92,7 @@ public sealed class ObjectPoolTests : FreshGameState
     [Fact]
     public void Leaves_objects_no_pool_made_alone()
     {
-        var stranger = new SceneObject("Stranger");
+        var stranger = new SceneObject(World, "Stranger");
 
         PoolManager.Instance.HideObject(stranger);
         PoolManager.Instance.HideObject(null);

@@ -98,8 +98,8 @@ public sealed class HudLayoutTests : HudFixture
     {
         Start();
 
-        SceneObject message = World.Templates.Find(HudTemplates.MessageTemplateName)!.Copy();
-        SceneObject score = World.Templates.Find(HudTemplates.ScoreTemplateName)!.Copy();
+        SceneObject message = World.Templates.Find(HudTemplates.MessageTemplateName)!.Copy(World);
+        SceneObject score = World.Templates.Find(HudTemplates.ScoreTemplateName)!.Copy(World);
 
         Assert.False(message.IsOn);
         Assert.False(score.IsOn);

@@ -53,7 +53,6 @@ public class FreshGameState : IDisposable
     {
         world.Preferences = Store;
         GameWorld.Current = world;
-        world.MakeCurrent();
         World = world;
         return world;
     }

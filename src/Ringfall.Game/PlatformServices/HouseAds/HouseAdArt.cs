@@ -25,7 +25,7 @@ internal static class HouseAdArt
     /// <summary>A canvas of its own above the game's, kept across scene loads.</summary>
     public static SceneObject CanvasRoot(string name, int sortOrder, bool ignoresInputBlock)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(GameWorld.Current, name);
         root.KeepAcrossSceneLoads();
         Canvas canvas = root.Add<Canvas>();
         canvas.SortOrder = sortOrder;

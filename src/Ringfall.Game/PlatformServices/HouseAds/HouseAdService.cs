@@ -39,7 +39,7 @@ public sealed class HouseAdService : IAdvertService
     /// <summary>About a seventh of the width high: a strip that leaves the portrait picture's play area clear.</summary>
     public BannerSize FullWidthBannerSize()
     {
-        Viewport screen = World.Current.Viewport;
+        Viewport screen = GameWorld.Current.Viewport;
         if (screen.IsEmpty)
         {
             throw new InvalidOperationException("There is no screen to fit a banner to.");
@@ -78,7 +78,7 @@ public sealed class HouseAdService : IAdvertService
     internal bool FailsToOpen() => Fills(Settings.OpenFailureRate);
 
     /// <summary>Runs <paramref name="work"/> on the main thread at the start of the next frame.</summary>
-    internal static void Post(Action work) => World.Current.MainThread.Post(work);
+    internal static void Post(Action work) => GameWorld.Current.MainThread.Post(work);
 
     /// <summary>
     /// Runs <paramref name="work"/> on the main thread once the load delay has passed. The delay is counted on the
@@ -87,7 +87,7 @@ public sealed class HouseAdService : IAdvertService
     /// </summary>
     internal void PostLater(Action work)
     {
-        World world = World.Current;
+        World world = GameWorld.Current;
         double delay = Settings.LoadDelaySeconds;
         if (delay <= 0)
         {

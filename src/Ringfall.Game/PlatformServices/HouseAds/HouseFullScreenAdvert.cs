@@ -35,7 +35,7 @@ internal abstract class HouseFullScreenAdvert(HouseAdService service) : IFullScr
     {
         AdvertError? problem = !CanShowAd() ? new AdvertError("This advert has already been shown.")
             : service.FailsToOpen() ? new AdvertError("The advert could not be opened.")
-            : !service.Hold.TryBegin(World.Current) ? new AdvertError("Another advert is on screen.")
+            : !service.Hold.TryBegin(GameWorld.Current) ? new AdvertError("Another advert is on screen.")
             : null;
         shown = true;
         if (problem is not null)

@@ -1,2 +1,0 @@
-// The world and the log are process-wide, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
