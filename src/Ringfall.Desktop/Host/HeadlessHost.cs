@@ -29,7 +29,7 @@ internal static class HeadlessHost
 
         var clock = new ManualClock();
         MixdownAudioOutput? recorder = StartRecording(options, clock);
-        World? started = GameStartup.CreateWorld(options, viewport, clock, new SimulatedWallClock(SimulatedStart, clock));
+        World? started = GameStartup.CreateWorld(options, viewport, clock, new SimulatedWallClock(SimulatedStart, clock), recorder);
         if (started is null)
         {
             return 1;
@@ -76,7 +76,6 @@ internal static class HeadlessHost
             ? new HashSet<string>(names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries), StringComparer.Ordinal)
             : null;
         var recorder = new MixdownAudioOutput(() => clock.Seconds, only is null ? null : only.Contains);
-        AudioOutput.Current = recorder;
         return recorder;
     }
 

@@ -19,8 +19,8 @@ public sealed class ViewFrustumTests
     [InlineData(0f, -7.5f, 0f, 0.5f, false)] // the same centre with a small sphere stays out
     public void Only_spheres_wholly_beside_the_view_are_left_out(float x, float y, float z, float radius, bool seen)
     {
-        _ = new World(new ManualClock());
-        Camera camera = new SceneObject("camera").Add<Camera>();
+        var world = new World(new ManualClock());
+        Camera camera = new SceneObject(world, "camera").Add<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.FieldOfView = 60f;
         var frustum = new ViewFrustum(ViewSetup.For(camera, 9f / 16f));

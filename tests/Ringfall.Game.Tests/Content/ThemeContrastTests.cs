@@ -32,15 +32,15 @@ public sealed class ThemeContrastTests : FreshGameState
     [Fact]
     public void Spikes_and_markers_are_drawn_with_the_recoloured_accents()
     {
-        new World(new ManualClock()).MakeCurrent();
+        var world = new World(new ManualClock());
         var found = new List<MeshRenderer>();
 
-        ObstacleTemplates.Spike().Copy().CollectInTree(found);
+        ObstacleTemplates.Spike().Copy(world).CollectInTree(found);
         Assert.All(found.Where(r => r.SceneObject.Name.StartsWith("Cone", StringComparison.Ordinal)), r => Assert.Same(ThemeAccents.Spike, r.Material));
-        ObstacleTemplates.MovingSpikes().Copy().CollectInTree(found);
+        ObstacleTemplates.MovingSpikes().Copy(world).CollectInTree(found);
         Assert.Contains(found, r => ReferenceEquals(r.Material, ThemeAccents.Spike) && r.SceneObject.Name == "Cone1");
         found.Clear();
-        RingTemplates.Normal(RingRecipes.Normal[0]).Copy().CollectInTree(found);
+        RingTemplates.Normal(RingRecipes.Normal[0]).Copy(world).CollectInTree(found);
         Assert.Contains(found, r => ReferenceEquals(r.Material, ThemeAccents.Marker));
     }
 
