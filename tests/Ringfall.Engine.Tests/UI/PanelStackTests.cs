@@ -11,7 +11,7 @@ public sealed class PanelStackTests
     {
         var ui = new UiFixture();
         var log = new List<string>();
-        new SceneObject("game").Add<BackLog>().Log = log;
+        new SceneObject(ui.World, "game").Add<BackLog>().Log = log;
         UiPanel shop = Panel(ui, "shop", log);
         UiPanel confirm = Panel(ui, "confirm", log, parent: shop.SceneObject);
         UiPanel popup = Panel(ui, "popup", log);
@@ -148,7 +148,7 @@ public sealed class PanelStackTests
     public void Enter_and_Space_reach_the_screen_beneath_only_when_no_panel_is_open_and_the_input_is_not_blocked()
     {
         var ui = new UiFixture();
-        AcceptCounter start = new SceneObject("start").Add<AcceptCounter>();
+        AcceptCounter start = new SceneObject(ui.World, "start").Add<AcceptCounter>();
         UiPanel panel = Panel(ui, "panel");
 
         Key(ui, EditKey.Enter);
