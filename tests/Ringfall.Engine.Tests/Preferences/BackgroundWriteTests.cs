@@ -12,7 +12,13 @@ public sealed class BackgroundWriteTests
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
         store.WriteInBackground();
-        for (int coins = 1; coins <= 50; coins++)
+        store.SetInt("STR_COINS", 1);
+        store.Commit();
+        store.WaitForWrites();
+
+        // The writer may fold a burst into fewer writes; whichever it makes, the newest contents land last and
+        // the file they replace becomes the backup.
+        for (int coins = 2; coins <= 50; coins++)
         {
             store.SetInt("STR_COINS", coins);
             store.Commit();
@@ -24,6 +30,7 @@ public sealed class BackgroundWriteTests
         Assert.Equal(50, store.CommitCount);
         Assert.False(File.Exists(folder.File("prefs.json.tmp")));
         Assert.True(File.Exists(folder.File("prefs.json.bak")));
+        Assert.InRange(ReadCoins(folder.File("prefs.json.bak")), 1, 49);
     }
 
     [Fact]
@@ -57,5 +64,11 @@ public sealed class BackgroundWriteTests
         store.Commit();
         store.WaitForWrites();
         Assert.Equal(5, PreferenceStore.Open(folder.Path).GetInt("STR_COINS"));
+    }
+
+    private static int ReadCoins(string path)
+    {
+        Assert.True(PreferenceFile.TryParse(File.ReadAllBytes(path), out Dictionary<string, PreferenceValue> values, out string error), error);
+        return values["STR_COINS"].Int;
     }
 }
