@@ -9,19 +9,19 @@ internal static partial class ThreadCpu
 
     public static double Seconds()
     {
-        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out TimeSpec spec) == 0)
+        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out ClockReading reading) == 0)
         {
-            return spec.Seconds + (spec.Nanoseconds * 1e-9);
+            return reading.Seconds + (reading.Nanoseconds * 1e-9);
         }
 
         return System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
     }
 
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec spec);
+    private static partial int ClockGetTime(int clock, out ClockReading reading);
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    private struct ClockReading
     {
         public long Seconds;
         public long Nanoseconds;

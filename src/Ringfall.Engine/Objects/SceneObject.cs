@@ -4,7 +4,7 @@ namespace Ringfall.Engine.Objects;
 public sealed class SceneObject
 {
     private readonly List<Component> components = [];
-    private bool activeSelf = true;
+    private bool switchedOn = true;
 
     internal bool DestroyRequested;
     internal bool Destroyed;
@@ -41,9 +41,9 @@ public sealed class SceneObject
 
     public Transform Transform { get; }
 
-    public bool IsOn => activeSelf;
+    public bool IsOn => switchedOn;
 
-    public bool IsLive => activeSelf && (Transform.Parent is null || Transform.Parent.SceneObject.IsLive);
+    public bool IsLive => switchedOn && (Transform.Parent is null || Transform.Parent.SceneObject.IsLive);
 
     /// <summary>Still in the scene. Turns false at the end of the frame in which the object was destroyed.</summary>
     public bool Exists => !Destroyed;
@@ -57,13 +57,13 @@ public sealed class SceneObject
 
     public void Switch(bool value)
     {
-        if (activeSelf == value)
+        if (switchedOn == value)
         {
             return;
         }
 
         bool wasActive = IsLive;
-        activeSelf = value;
+        switchedOn = value;
         if (wasActive != IsLive)
         {
             World.Lifecycle.HierarchyActivityChanged(this);
@@ -71,7 +71,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Sets the flag without lifecycle calls; used while a template or scene is still being built.</summary>
-    internal void SetActiveFlag(bool value) => activeSelf = value;
+    internal void SetSwitchFlag(bool value) => switchedOn = value;
 
     public void KeepAcrossSceneLoads()
     {

@@ -38,7 +38,7 @@ public sealed class Template
         return world.Build(() =>
         {
             var root = new SceneObject(world, Name);
-            root.SetActiveFlag(false);
+            root.SetSwitchFlag(false);
             build(root);
             if (parent is not null)
             {
@@ -55,7 +55,7 @@ public sealed class Template
                 root.Transform.Rotation = r;
             }
 
-            root.SetActiveFlag(Active);
+            root.SetSwitchFlag(Active);
             return root;
         });
     }

@@ -15,7 +15,7 @@ public abstract class Tween
     private Action? completed;
     private Ease ease = Ease.OutQuad;
     private int legs = 1;
-    private RepeatStyle loopType;
+    private RepeatStyle repeatStyle;
     private float legDelay;
     private bool unscaled;
     private double position; // seconds into the current leg, its pause included
@@ -57,7 +57,7 @@ public abstract class Tween
     public Tween Repeat(int count, RepeatStyle type = RepeatStyle.StartOver)
     {
         legs = count < 0 ? -1 : Math.Max(1, count);
-        loopType = type;
+        repeatStyle = type;
         return this;
     }
 
@@ -124,7 +124,7 @@ public abstract class Tween
             }
 
             position = Math.Max(0.0, run - duration);
-            backwards = loopType == RepeatStyle.BackAndForth && !backwards;
+            backwards = repeatStyle == RepeatStyle.BackAndForth && !backwards;
         }
 
         position = 0.0; // legs shorter than a frame: one frame's worth is enough
