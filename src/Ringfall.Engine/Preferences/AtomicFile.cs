@@ -22,14 +22,17 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            if (File.Exists(path))
+            string backup = path + BackupSuffix;
+            if (File.Exists(path) && !Directory.Exists(backup))
             {
                 // Keeps the old file as the backup (a hard link where the system has them), then renames.
-                File.Replace(temp, path, path + BackupSuffix, ignoreMetadataErrors: true);
+                File.Replace(temp, path, backup, ignoreMetadataErrors: true);
             }
             else
             {
-                File.Move(temp, path);
+                // No file yet, or a folder of someone else's in the backup's place: that folder is left alone and
+                // the new file still replaces the old one in one rename, so the player's progress is kept.
+                File.Move(temp, path, overwrite: true);
             }
         }
         catch

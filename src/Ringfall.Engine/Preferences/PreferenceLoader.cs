@@ -23,6 +23,11 @@ internal static class PreferenceLoader
         FileOutcome main = TryRead(path, values, wallClock);
         if (main.Kind == OutcomeKind.Loaded)
         {
+            if (Directory.Exists(backup))
+            {
+                Log.Warning($"Preferences: {name}{AtomicFile.BackupSuffix} is a folder, not a file; saves go on without a backup until it is moved away.");
+            }
+
             return null;
         }
 
@@ -48,13 +53,15 @@ internal static class PreferenceLoader
             (OutcomeKind.Unreadable, _) => $"{name} could not be read and is left as it is",
             (OutcomeKind.Folder, _) => $"{name} is a folder",
             (_, OutcomeKind.Unreadable) => $"{backupName} could not be read and is left as it is",
-            (_, OutcomeKind.Folder) => $"{backupName} is a folder",
             _ => null,
         };
+
+        // A folder in the backup's place is never written to: commits then replace the file without a backup.
         string after = (main.Kind, fallback.Kind) switch
         {
-            (OutcomeKind.Folder, _) or (_, OutcomeKind.Folder) => "; nothing is saved until that folder is moved away",
+            (OutcomeKind.Folder, _) => "; nothing is saved until that folder is moved away",
             (OutcomeKind.Unreadable, _) or (_, OutcomeKind.Unreadable) => "; it is left untouched and nothing is saved this run",
+            (_, OutcomeKind.Folder) => "; saves go on without a backup until that folder is moved away",
             _ => "",
         };
         Log.Warning($"Preferences: {what}; {then}{after}.");

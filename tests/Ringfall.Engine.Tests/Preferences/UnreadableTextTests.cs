@@ -93,23 +93,32 @@ public sealed class UnreadableTextTests
         Assert.Equal(0, store.CommitCount);
     }
 
-    [Fact]
-    public void A_folder_named_like_the_backup_with_no_save_is_told_and_no_commit_rotates_onto_it()
+    [Theory]
+    [InlineData(false, "Preferences: prefs.json is missing; the backup is a folder, not a file, starting from defaults; saves go on without a backup until that folder is moved away.")]
+    [InlineData(true, "Preferences: prefs.json.bak is a folder, not a file; saves go on without a backup until it is moved away.")]
+    public void A_folder_named_like_the_backup_is_told_once_and_left_alone_while_saves_go_on(bool goodSave, string told)
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("prefs.json.bak"));
+        File.WriteAllText(folder.File("prefs.json.bak/note.txt"), "mine");
+        if (goodSave)
+        {
+            File.WriteAllText(folder.File("prefs.json"), Backup);
+        }
+
         using var log = new CaptureLogSink();
-
         PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("STR_COINS", 7);
         store.Commit();
+        store.SetInt("STR_COINS", 8);
         store.Commit();
 
-        Assert.Equal(
-            ["Preferences: prefs.json is missing; the backup is a folder, not a file, starting from defaults; nothing is saved until that folder is moved away."],
-            log.Messages);
-        Assert.Equal("prefs.json.bak is a folder", store.CommitsHeldBack);
-        Assert.False(File.Exists(folder.File("prefs.json")));
-        Assert.True(Directory.Exists(folder.File("prefs.json.bak")));
+        Assert.Equal([told], log.Messages);
+        Assert.Null(store.CommitsHeldBack);
+        Assert.Equal(2, store.CommitCount);
+        Assert.Equal(8, PreferenceStore.Open(folder.Path).GetInt("STR_COINS")); // a new run finds the last commit
+        Assert.Equal("mine", File.ReadAllText(folder.File("prefs.json.bak/note.txt")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
