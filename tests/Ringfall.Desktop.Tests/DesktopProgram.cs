@@ -5,7 +5,15 @@ namespace Ringfall.Desktop.Tests;
 /// <summary>Runs the built desktop program in its own process, as a player or CI would.</summary>
 internal static class DesktopProgram
 {
-    public sealed record Outcome(int ExitCode, string Output, string Errors);
+    public sealed record Outcome(int ExitCode, string Output, string Errors)
+    {
+        /// <summary>
+        /// The error output's lines less what the system's sound library prints by itself on a machine without a
+        /// sound card ("ALSA lib ..."), which comes and goes with the machine, not with the game.
+        /// </summary>
+        public string[] GameErrorLines =>
+            [.. Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith("ALSA lib ", StringComparison.Ordinal))];
+    }
 
     /// <summary>
     /// Runs the program to its end. A run that names no data folder gets a quiet one of its own (see

@@ -16,7 +16,7 @@ public sealed class DataFolderArgumentTests : IDisposable
         DesktopProgram.Outcome run = DesktopProgram.Run("--headless", "--frames", "5", "--data-dir", wanted);
 
         Assert.Equal(1, run.ExitCode);
-        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        string line = Assert.Single(run.GameErrorLines);
         Assert.StartsWith("[error] The data folder " + wanted + " ", line);
         Assert.Contains(expected, line, StringComparison.Ordinal);
         Assert.Equal("", run.Output);

@@ -17,6 +17,6 @@ public sealed class ScreenshotPathTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(
             [$"[error] Could not write the screenshot to {Path.Combine(blocker, "shot.png")} (The file '{blocker}' already exists.)"],
-            run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            run.GameErrorLines);
     }
 }
