@@ -21,8 +21,12 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
     internal SceneObject panel = null!;
     internal UiButton btnResume = null!;
     internal UiPanel modal = null!;
+    internal UiText detail = null!;
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>The card's line on how to go on, naming the pause key as it is bound now.</summary>
+    public static string DetailFor(string pauseKey) => $"Click, {pauseKey}, Enter or Esc to go on";
 
     public void Pause()
     {
@@ -33,6 +37,7 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
 
         IsPaused = true;
         World.Time.PlayerPaused = true;
+        detail.Text = DetailFor(GameSettings.Current.Keys.Pause);
         panel.Switch(true);
     }
 

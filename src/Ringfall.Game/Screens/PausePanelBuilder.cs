@@ -28,11 +28,12 @@ internal static class PausePanelBuilder
         SceneObject card = Node(panel.Transform, "Card", new Vector2(700f, 330f), Center, new Vector2(0f, 480f)); // above the ball
         Paint(card, HudPalette.Card, 56f).ShadowSize = 40f;
         Label(card.Transform, "Title", PauseControl.PausedText, 96f, new Vector2(660f, 130f), Center, new Vector2(0f, 60f), HudPalette.Ink);
-        Label(card.Transform, "Detail", "Click, P or Enter to go on", 42f, new Vector2(660f, 70f), Center, new Vector2(0f, -70f), HudPalette.InkSoft);
+        UiText detail = Label(card.Transform, "Detail", PauseControl.DetailFor("P"), 38f, new Vector2(660f, 70f), Center, new Vector2(0f, -70f), HudPalette.InkSoft);
 
         PauseControl control = holder.Add<PauseControl>();
         control.panel = panel;
         control.btnResume = resume;
+        control.detail = detail;
         control.modal = Modal(panel, resume, control.Resume, pauses: true);
         return control;
     }

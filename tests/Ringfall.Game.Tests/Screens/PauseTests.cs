@@ -18,9 +18,11 @@ public sealed class PauseTests : HudFixture
         ReportKeysEachFrame();
         var seen = new List<(bool Paused, float Scale, bool Panel)>();
         void Note() => seen.Add((Pause.IsPaused, World.Time.TimeScale, Pause.panel.IsOn));
+        string detailAtFirst = "";
 
         Key("P");
         Note();
+        detailAtFirst = Pause.detail.Text;
         Key("P");
         Note();
         Key("P");
@@ -36,6 +38,7 @@ public sealed class PauseTests : HudFixture
         Note();
 
         Assert.Equal([(true, 0f, true), (false, 1f, false), (false, 1f, false), (false, 1f, false), (false, 1f, false), (true, 0f, true)], seen);
+        Assert.Equal(["Click, P, Enter or Esc to go on", "Click, Space, Enter or Esc to go on"], new[] { detailAtFirst, Pause.detail.Text });
     }
 
     [Fact]
