@@ -46,7 +46,7 @@ internal sealed class WindowedHost
             Log.Info($"A {options.Window} window is too small to play in; opening it at {size}.");
         }
 
-        Raylib.InitWindow(size.Width, size.Height, "Ringfall");
+        using CaptureFolder captures = CaptureFolder.OpenWindowInside(() => Raylib.InitWindow(size.Width, size.Height, "Ringfall"));
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Could not open a window (is there a display?). Try --headless.");

@@ -15,13 +15,17 @@ internal sealed class PlayerWindow : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private readonly Process process;
 
-    private PlayerWindow(Process process, string dataDir)
+    private PlayerWindow(Process process, string dataDir, string startFolder)
     {
         this.process = process;
         DataDir = dataDir;
+        StartFolder = startFolder;
     }
 
     public string DataDir { get; }
+
+    /// <summary>The folder the game was started from, as a player's shell would: the game leaves nothing in it.</summary>
+    public string StartFolder { get; }
 
     public string WindowId { get; private set; } = "";
 
@@ -33,6 +37,7 @@ internal sealed class PlayerWindow : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = Directory.CreateTempSubdirectory("ringfall-start-").FullName,
         };
         string silentCard = Path.Combine(Path.GetTempPath(), "ringfall-player-asound.conf");
         File.WriteAllText(silentCard, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
@@ -52,7 +57,7 @@ internal sealed class PlayerWindow : IDisposable
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var window = new PlayerWindow(process, dataDir);
+        var window = new PlayerWindow(process, dataDir, start.WorkingDirectory);
         window.WindowId = window.FindWindow();
         Xdo("mousemove", "--window", window.WindowId, "10", "10");
         // A first picture shows the game is drawing frames and reading the keyboard.
@@ -176,6 +181,7 @@ internal sealed class PlayerWindow : IDisposable
         }
 
         process.Dispose();
+        Directory.Delete(StartFolder, recursive: true);
     }
 
     private static int CountOf(string text, string part)

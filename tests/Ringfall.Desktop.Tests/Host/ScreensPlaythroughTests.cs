@@ -64,6 +64,7 @@ public sealed class ScreensPlaythroughTests : IDisposable
             }
 
             Assert.Equal(0, game.Quit());
+            Assert.Empty(Directory.GetFileSystemEntries(game.StartFolder)); // F12 pictures go to the data folder only
         }
 
         using (PlayerWindow game = PlayerWindow.Open(dataDir))
