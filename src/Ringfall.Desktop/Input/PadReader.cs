@@ -25,7 +25,9 @@ internal static class PadReader
             RightShoulder: Down(GamepadButton.RightTrigger1),
             South: Down(GamepadButton.RightFaceDown),
             East: Down(GamepadButton.RightFaceRight),
-            Start: Down(GamepadButton.MiddleRight));
+            Start: Down(GamepadButton.MiddleRight),
+            DpadUp: Down(GamepadButton.LeftFaceUp),
+            DpadDown: Down(GamepadButton.LeftFaceDown));
     }
 
     private static bool Down(GamepadButton button) => Raylib.IsGamepadButtonDown(Pad, button);

@@ -3,7 +3,7 @@ namespace Ringfall.Engine.Input;
 /// <summary>
 /// A gamepad as the game understands it: the left stick, the d-pad or the shoulder buttons turn the tower
 /// (<see cref="TurnDirection"/>); the bottom face button accepts like Enter, the right one goes back like
-/// Escape, and Start is the pause key. The host reads the pad once a frame into a <see cref="GamepadState"/>;
+/// Escape, Start is the pause key, and the d-pad's up and down move an open panel's focus like Shift+Tab and Tab. The host reads the pad once a frame into a <see cref="GamepadState"/>;
 /// a pad unplugged reads as not connected, which lets go of everything, so plugging and unplugging at any
 /// moment is safe. Scripted states drive it the same way in tests.
 /// </summary>
@@ -23,6 +23,9 @@ public sealed class GamepadInput
 
     public bool PausePressed { get; private set; }
 
+    /// <summary>−1 the d-pad's up was pushed (focus back), 1 its down (focus on), 0 neither or both.</summary>
+    public int FocusStep { get; private set; }
+
     public void Update(GamepadState now)
     {
         if (!now.Connected)
@@ -36,6 +39,7 @@ public sealed class GamepadInput
         AcceptPressed = now.South && !previous.South;
         BackPressed = now.East && !previous.East;
         PausePressed = now.Start && !previous.Start;
+        FocusStep = (now.DpadDown && !previous.DpadDown ? 1 : 0) - (now.DpadUp && !previous.DpadUp ? 1 : 0);
         previous = now;
     }
 
@@ -56,6 +60,11 @@ public sealed class GamepadInput
         if (PausePressed)
         {
             world.Keys.Press(NamedKeys.PadStart);
+        }
+
+        if (FocusStep != 0)
+        {
+            world.Keyboard.Press(EditKey.Tab, shift: FocusStep < 0); // with no panel open, Tab does nothing
         }
     }
 }

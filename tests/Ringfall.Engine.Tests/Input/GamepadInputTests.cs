@@ -27,7 +27,7 @@ public sealed class GamepadInputTests
     }
 
     [Fact]
-    public void A_scripted_pad_presses_enter_escape_and_the_pause_key_once_per_push_and_a_replug_does_not_repeat_them()
+    public void A_scripted_pad_presses_enter_escape_the_pause_key_and_tab_once_per_push_and_a_replug_does_not_repeat_them()
     {
         var world = new World(new ManualClock());
         var pad = new GamepadInput();
@@ -39,6 +39,9 @@ public sealed class GamepadInputTests
             new(true, East: true, Start: true),
             new(false), // pulled out
             new(true, Start: true), // plugged back with Start held: a new push
+            new(true, DpadDown: true),
+            new(true, DpadDown: true), // held: the focus moves once
+            new(true, DpadUp: true),
         ];
         var seen = new List<string>();
 
@@ -49,7 +52,7 @@ public sealed class GamepadInputTests
             pad.Deliver(world);
             while (world.Keyboard.TryDequeue(out KeyStroke stroke))
             {
-                seen.Add(stroke.Key.ToString());
+                seen.Add(stroke.Shift ? "Shift+" + stroke.Key : stroke.Key.ToString());
             }
 
             if (world.Keys.WasPressed(NamedKeys.PadStart))
@@ -60,7 +63,7 @@ public sealed class GamepadInputTests
             seen.Add("|");
         }
 
-        Assert.Equal(["Enter", "|", "|", "|", "Escape", "pause", "|", "|", "pause", "|"], seen);
+        Assert.Equal(["Enter", "|", "|", "|", "Escape", "pause", "|", "|", "pause", "|", "Tab", "|", "|", "Shift+Tab", "|"], seen);
         Assert.False(world.Keys.WasPressed(NamedKeys.PadAccept));
     }
 }

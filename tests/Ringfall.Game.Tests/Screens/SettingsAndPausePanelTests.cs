@@ -84,6 +84,26 @@ public sealed class SettingsAndPausePanelTests : HudFixture
     }
 
     [Fact]
+    public void On_a_pad_the_d_pad_walks_the_settings_controls_and_A_presses_the_focused_one()
+    {
+        StartWithInput();
+        View.btnSettings!.Click();
+
+        var focus = new List<string>();
+        foreach (GamepadState push in new[] { new GamepadState(true, DpadDown: true), new GamepadState(true, DpadDown: true), new GamepadState(true, DpadUp: true) })
+        {
+            PadPress(push);
+            focus.Add(World.Panels.FocusRingTarget!.SceneObject.Name);
+        }
+
+        PadPress(new GamepadState(true, South: true));
+
+        Assert.Equal([SettingsButtons[0], SettingsButtons[1], SettingsButtons[0]], focus);
+        Assert.Equal(0.9f, GameSettings.Current.MusicVolume); // one step down from full
+        Assert.Empty(Events);
+    }
+
+    [Fact]
     public void Enter_presses_the_focused_control_and_with_none_focused_presses_Done()
     {
         StartWithInput();
