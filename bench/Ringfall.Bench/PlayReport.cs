@@ -3,6 +3,7 @@ using System.Globalization;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
+using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Game;
 using Ringfall.Game.PlatformServices;
@@ -14,7 +15,10 @@ namespace Ringfall.Bench;
 /// fresh folder: time per frame (mean and percentiles), the level builds (each the frame that loaded a level), and
 /// the memory allocated and the gen-0 collections in the frames between level builds. Adverts answer at once, so a
 /// seed and a frame count give the same run on any machine.
-/// Run: dotnet run -c Release --project bench/Ringfall.Bench -- play [--frames N] [--seed N] [--runs N] [--alloc-types]
+/// The bytes between builds are split by the world's copy ledger, which reads the thread's allocation count around
+/// every template copy and every end-of-frame destruction: what the copies the game asks for (pooled effects, the
+/// obstacles of each new top ring) and their destruction allocate, and everything else, which should be nothing.
+/// Run: dotnet run -c Release --project bench/Ringfall.Bench -- play [--frames N] [--seed N] [--runs N] [--alloc-types] [--copies]
 /// </summary>
 public static class PlayReport
 {
@@ -27,6 +31,7 @@ public static class PlayReport
         int seed = IntArg(args, "--seed", 7);
         int runs = IntArg(args, "--runs", 1);
         using AllocationSampler? sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
+        bool listCopies = args.Contains("--copies");
         Log.SilenceConsole();
         var perFrame = new List<double>();
         var cpuPerFrame = new List<double>();
@@ -35,7 +40,7 @@ public static class PlayReport
             PlayResult result = PlayOnce(frames, seed, sampler);
             perFrame.Add(result.MeanMicroseconds);
             cpuPerFrame.Add(result.CpuMicroseconds);
-            result.Print();
+            result.Print(listCopies);
         }
 
         if (sampler is not null)
@@ -72,6 +77,8 @@ public static class PlayReport
         var world = new World(new ManualClock()) { Preferences = PreferenceStore.Open(dataDir) };
         world.Preferences.WriteInBackground(); // as the game's hosts do
         world.Random.Reseed(seed);
+        CopyLedger ledger = world.Templates.Ledger;
+        ledger.Enabled = true;
         GameBoot.Start(world, new GameOptions { Autoplay = true, Seed = seed, DataDir = dataDir });
         AdsSetup.Settings = AdsSetup.Settings with { LoadDelaySeconds = 0 };
         AdsSetup.Service = new Ringfall.Game.PlatformServices.HouseAds.HouseAdService(AdsSetup.Settings);
@@ -90,6 +97,8 @@ public static class PlayReport
         }
 
         var result = new PlayResult(frames);
+        ledger.Clear();
+        var copyCounts = new CopyCounts(ledger);
         double cpuStart = ThreadCpu.Seconds();
         long start = Stopwatch.GetTimestamp();
         // A level is built over two frames: the one that loads the scene, and the next, whose first start steps
@@ -104,6 +113,9 @@ public static class PlayReport
             }
 
             int gen0Before = GC.CollectionCount(0);
+            long copiesBefore = ledger.Copies;
+            long copyBytesBefore = ledger.CopyBytes + ledger.OwnBytes;
+            long destroyBytesBefore = ledger.DestroyBytes;
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             world.RunFrame(FrameTime);
@@ -111,11 +123,20 @@ public static class PlayReport
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             int gen0 = GC.CollectionCount(0) - gen0Before;
             bool loaded = loads != loadsBefore;
-            result.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds, loaded, startingLevel, bytes, gen0);
+            var frame = new FrameBytes(bytes, ledger.CopyBytes + ledger.OwnBytes - copyBytesBefore, ledger.DestroyBytes - destroyBytesBefore,
+                (int)(ledger.Copies - copiesBefore));
+            result.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds, loaded, startingLevel, frame, gen0);
+            if (frame.Copies > 0)
+            {
+                copyCounts.TakeFrame(steady: !loaded && !startingLevel);
+            }
+
             startingLevel = loaded;
         }
 
         result.TotalSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        result.SteadyCopies = copyCounts.Steady;
+
         result.CpuSeconds = ThreadCpu.Seconds() - cpuStart;
         world.App.NotifyFocus(false);
         world.App.NotifyPause(true);
@@ -136,6 +157,13 @@ public static class PlayReport
         private readonly List<double> frameMicros = new(frames);
         private readonly List<double> buildMicros = [];
         private long steadyBytes;
+        private long steadyCopyBytes;
+        private long steadyDestroyBytes;
+        private long steadyOtherBytes;
+        private int steadyCopies;
+        private int framesWithOtherBytes;
+        private long buildCopyBytes;
+        private int buildCopies;
         private int steadyFrames;
         private int steadyGen0;
         private int buildGen0;
@@ -146,17 +174,21 @@ public static class PlayReport
         /// <summary>CPU time of the playing thread alone: steadier than the clock on a busy machine.</summary>
         public double CpuSeconds { get; set; }
 
+        public Dictionary<string, (int Count, long Bytes)> SteadyCopies { get; set; } = [];
+
         public double CpuMicroseconds => CpuSeconds * 1e6 / frameMicros.Count;
 
         public double MeanMicroseconds => TotalSeconds * 1e6 / frameMicros.Count;
 
         /// <param name="loaded">The frame loaded a level's scene.</param>
         /// <param name="started">The frame after such a load, which starts the level.</param>
-        public void Add(double micros, bool loaded, bool started, long bytes, int gen0)
+        public void Add(double micros, bool loaded, bool started, FrameBytes bytes, int gen0)
         {
             frameMicros.Add(micros);
             if (loaded || started)
             {
+                buildCopies += bytes.Copies;
+                buildCopyBytes += bytes.Copying;
                 if (started)
                 {
                     buildMicros[^1] += micros;
@@ -171,15 +203,24 @@ public static class PlayReport
             }
 
             steadyFrames++;
-            steadyBytes += bytes;
+            steadyBytes += bytes.Total;
+            steadyCopyBytes += bytes.Copying;
+            steadyDestroyBytes += bytes.Destroying;
+            steadyOtherBytes += bytes.Other;
+            steadyCopies += bytes.Copies;
             steadyGen0 += gen0;
-            if (bytes > 0)
+            if (bytes.Total > 0)
             {
                 framesWithBytes++;
             }
+
+            if (bytes.Other != 0)
+            {
+                framesWithOtherBytes++;
+            }
         }
 
-        public void Print()
+        public void Print(bool listCopies)
         {
             frameMicros.Sort();
             buildMicros.Sort();
@@ -191,9 +232,54 @@ public static class PlayReport
                 $"level builds (load and first frame): {buildMicros.Count}, median {At(buildMicros, 0.5) / 1000:F2} ms, p90 {At(buildMicros, 0.9) / 1000:F2} ms, worst {At(buildMicros, 1) / 1000:F2} ms, gen-0 collections {buildGen0}"));
             Console.WriteLine(string.Create(c,
                 $"between builds: {steadyFrames} frames, {steadyBytes} B allocated ({(double)steadyBytes / Math.Max(1, steadyFrames):F1} B/frame, {framesWithBytes} frames allocating), gen-0 collections {steadyGen0}"));
+            Console.WriteLine(string.Create(c,
+                $"  template copies: {steadyCopies} copies, {steadyCopyBytes} B; destroying objects: {steadyDestroyBytes} B; everything else: {steadyOtherBytes} B in {framesWithOtherBytes} frames"));
+            Console.WriteLine(string.Create(c, $"  level builds: {buildCopies} copies, {buildCopyBytes} B in copying"));
+            if (listCopies)
+            {
+                Console.WriteLine("  copies between builds, by template (count, bytes):");
+                foreach ((string name, (int count, long copyBytes)) in SteadyCopies.OrderByDescending(pair => pair.Value.Bytes))
+                {
+                    Console.WriteLine(string.Create(c, $"    {count,6} {copyBytes,10}  {name}"));
+                }
+            }
         }
 
         private static double At(List<double> sorted, double q) =>
             sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
+    }
+
+    /// <summary>A frame's bytes: all of them, those of template copies and of destroying objects, and the rest.</summary>
+    private readonly record struct FrameBytes(long Total, long Copying, long Destroying, int Copies)
+    {
+        public long Other => Total - Copying - Destroying;
+    }
+
+    /// <summary>The ledger's count by template, split between level builds and steady play, frame by frame.</summary>
+    private sealed class CopyCounts(CopyLedger ledger)
+    {
+        private readonly Dictionary<string, (int Count, long Bytes)> seen = new(StringComparer.Ordinal);
+
+        public Dictionary<string, (int Count, long Bytes)> Steady { get; } = new(StringComparer.Ordinal);
+
+        public void TakeFrame(bool steady)
+        {
+            foreach ((string name, CopyTally tally) in ledger.ByTemplate)
+            {
+                (int count, long bytes) = seen.GetValueOrDefault(name);
+                if (tally.Count == count)
+                {
+                    continue;
+                }
+
+                if (steady)
+                {
+                    (int steadyCount, long steadyBytes) = Steady.GetValueOrDefault(name);
+                    Steady[name] = (steadyCount + tally.Count - count, steadyBytes + tally.Bytes - bytes);
+                }
+
+                seen[name] = (tally.Count, tally.Bytes);
+            }
+        }
     }
 }

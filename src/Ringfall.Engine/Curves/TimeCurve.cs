@@ -6,7 +6,7 @@ namespace Ringfall.Engine.Curves;
 /// </summary>
 public sealed class TimeCurve
 {
-    private readonly CurveKey[] keys;
+    private CurveKey[] keys;
 
     public TimeCurve(params CurveKey[] keys)
     {
@@ -16,6 +16,21 @@ public sealed class TimeCurve
     }
 
     public IReadOnlyList<CurveKey> Keys => keys;
+
+    /// <summary>
+    /// Gives the curve new keys, in the array it has when their number is the same, so a curve reshaped for every
+    /// use (a coin's swing) allocates nothing.
+    /// </summary>
+    public void Reshape(ReadOnlySpan<CurveKey> newKeys)
+    {
+        if (keys.Length != newKeys.Length)
+        {
+            keys = new CurveKey[newKeys.Length];
+        }
+
+        newKeys.CopyTo(keys);
+        SortByTime(keys);
+    }
 
     public int Length => keys.Length;
 

@@ -147,12 +147,25 @@ internal sealed class Lifecycle
     /// <summary>End of frame: objects destroyed during the frame leave the scene, children first.</summary>
     public void FlushDestroy()
     {
+        if (pendingDestroy.Count == 0)
+        {
+            return;
+        }
+
+        Templates.CopyLedger ledger = pendingDestroy[0].World.Templates.Ledger;
+        long start = ledger.Enabled ? ledger.BeginDestroy() : 0;
+
         // Destruction callbacks may destroy more objects; keep going until none are left.
         while (pendingDestroy.Count > 0)
         {
             SceneObject next = pendingDestroy[^1];
             pendingDestroy.RemoveAt(pendingDestroy.Count - 1);
             DestroyNow(next);
+        }
+
+        if (ledger.Enabled)
+        {
+            ledger.EndDestroy(start);
         }
     }
 

@@ -7,7 +7,8 @@ namespace Ringfall.Engine.Rendering;
 /// <summary>
 /// A one-shot burst of particles from its object's position. It plays each time its object becomes active and
 /// switches the object off again when the last particle has died, so a pooled effect goes back to its pool alone.
-/// The particles live in a fixed array sized by <see cref="Count"/>; a playing burst allocates nothing. A tick only
+/// The particles live in an array made when <see cref="Count"/> is set (in a template's recipe, so with the copy);
+/// playing, replaying and pooling a burst allocate nothing. A tick only
 /// moves the burst's clock: where each particle is follows from its start and its age in closed form, worked out
 /// when the particles are read, so a burst nobody draws (headless play) costs next to nothing.
 /// </summary>
@@ -16,14 +17,30 @@ public sealed class ParticleEffect : Component, IFrameTick
     // Below this drag the paths are the plain ballistic ones (the drag formulas divide by it).
     private const float NoDrag = 1e-4f;
 
+    private const int DefaultCount = 24;
+
     private Particle[] particles = [];
+    private int count = DefaultCount;
     private int emitted;
     private float age;
     private float longestLife;
     private float posedAge = -1f;
     private bool emitPending;
 
-    public int Count { get; set; } = 24;
+    /// <summary>Particles a burst emits; setting it sizes the particle array once, to exactly this.</summary>
+    public int Count
+    {
+        get => count;
+        set
+        {
+            count = Math.Max(0, value);
+            if (particles.Length != count)
+            {
+                particles = new Particle[count];
+                emitted = Math.Min(emitted, count);
+            }
+        }
+    }
 
     public float MinSpeed { get; set; } = 1.5f;
 
@@ -143,9 +160,9 @@ public sealed class ParticleEffect : Component, IFrameTick
 
     private void Emit()
     {
-        int count = Math.Max(0, Count);
         if (particles.Length < count)
         {
+            // An effect left at the default size gets its array at its first burst.
             particles = new Particle[count];
         }
 

@@ -35,7 +35,15 @@ public sealed class Template
 
     public SceneObject Copy(World world, Transform? parent, Vector3? position, Quaternion? rotation)
     {
-        return world.Build(() =>
+        CopyLedger ledger = world.Templates.Ledger;
+        bool counted = ledger.Enabled;
+        if (counted)
+        {
+            ledger.BeginCopy(Name);
+        }
+
+        world.Lifecycle.BeginDeferred();
+        try
         {
             var root = new SceneObject(world, Name);
             root.SetSwitchFlag(false);
@@ -57,7 +65,15 @@ public sealed class Template
 
             root.SetSwitchFlag(Active);
             return root;
-        });
+        }
+        finally
+        {
+            world.Lifecycle.EndDeferred();
+            if (counted)
+            {
+                ledger.EndCopy();
+            }
+        }
     }
 
     public override string ToString() => Name;

@@ -11,7 +11,51 @@ namespace Ringfall.Engine.UI;
 /// </summary>
 public sealed class UiText : Component
 {
-    public string Text { get; set; } = "";
+    private string text = "";
+
+    // A number shown with SetNumber: its digits, turned into a string only when the text is read (to be drawn).
+    private readonly char[] digits = new char[11];
+    private int digitCount;
+    private int shownNumber;
+    private bool showingNumber;
+    private bool textStale;
+
+    public string Text
+    {
+        get
+        {
+            if (textStale)
+            {
+                text = new string(digits, 0, digitCount);
+                textStale = false;
+            }
+
+            return text;
+        }
+        set
+        {
+            text = value;
+            textStale = false;
+            showingNumber = false;
+        }
+    }
+
+    /// <summary>
+    /// Shows a whole number without making a string: a counter that changes in play (coins, score) allocates
+    /// nothing until its text is read, and then one string for the number shown at that moment.
+    /// </summary>
+    public void SetNumber(int value)
+    {
+        if (showingNumber && value == shownNumber)
+        {
+            return;
+        }
+
+        value.TryFormat(digits, out digitCount, default, System.Globalization.CultureInfo.InvariantCulture);
+        shownNumber = value;
+        showingNumber = true;
+        textStale = true;
+    }
 
     public float FontSize { get; set; } = 60f;
 

@@ -24,8 +24,8 @@ public sealed class CoinMove : Component, IFrameTick
 
     public Vector3 startPos;
 
-    /// <summary>The sideways swing over the flight, new for every flight.</summary>
-    public TimeCurve m_AnimationCurve = new();
+    /// <summary>The sideways swing over the flight, reshaped for every flight.</summary>
+    public TimeCurve m_AnimationCurve = new(new CurveKey(0f, 0f), new CurveKey(0.35f, 0f), new CurveKey(0.7f, 0f), new CurveKey(1f, 0f));
 
     /// <summary>The visual's local position; only x changes.</summary>
     public Vector3 temp;
@@ -51,7 +51,7 @@ public sealed class CoinMove : Component, IFrameTick
         float s1 = World.Random.Range(0.03f, 0.06f);
         float r2 = World.Random.Range(0.6f, 0.8f);
         float s2 = World.Random.Range(0.03f, 0.06f);
-        m_AnimationCurve = new TimeCurve(new CurveKey(0f, 0f), new CurveKey(r1, s1), new CurveKey(r2, s2), new CurveKey(1f, 0f));
+        m_AnimationCurve.Reshape([new CurveKey(0f, 0f), new CurveKey(r1, s1), new CurveKey(r2, s2), new CurveKey(1f, 0f)]);
 
         if (!SceneObject.IsOn)
         {

@@ -72,8 +72,8 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
 
     public void Init(int coins, int score, int currentLevel, int nextLevel, bool show)
     {
-        txtCoins.Text = coins.ToString(CultureInfo.InvariantCulture);
-        txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
+        txtCoins.SetNumber(coins);
+        txtScore.SetNumber(score);
         imgProgress.FillFraction = 0f;
         txtCurrentLevel.Text = SaturatingMath.Add(currentLevel, 1).ToString(CultureInfo.InvariantCulture);
         txtNextLevel.Text = SaturatingMath.Add(nextLevel, 1).ToString(CultureInfo.InvariantCulture);
@@ -82,7 +82,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
 
     public void UpdateScore(int score)
     {
-        txtScore.Text = score.ToString(CultureInfo.InvariantCulture);
+        txtScore.SetNumber(score);
         Transform scoreTransform = txtScore.Transform;
         World.Tweens.ScaleTo(scoreTransform, PulseScale, PulseSeconds)
             .Then(() => World.Tweens.ScaleTo(scoreTransform, Vector3.One, PulseSeconds));
@@ -91,7 +91,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
     /// <summary><paramref name="f"/> is the share of rings still standing; the bar shows the share cleared.</summary>
     public void SetProgress(float f) => imgProgress.FillFraction = 1f - f;
 
-    public void UpdateCoins(int coinsNum) => txtCoins.Text = coinsNum.ToString(CultureInfo.InvariantCulture);
+    public void UpdateCoins(int coinsNum) => txtCoins.SetNumber(coinsNum);
 
     public void ShowMessage(string str)
     {

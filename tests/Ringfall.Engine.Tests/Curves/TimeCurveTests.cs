@@ -54,6 +54,20 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
+    public void A_reshaped_curve_follows_its_new_keys_in_time_order()
+    {
+        var curve = new TimeCurve(new CurveKey(0f, 0f), new CurveKey(0.5f, 9f), new CurveKey(1f, 0f));
+
+        curve.Reshape([new CurveKey(2f, 10f), new CurveKey(0f, 0f), new CurveKey(1f, 4f)]);
+        Assert.Equal([0f, 1f, 2f], curve.Keys.Select(k => k.Time));
+        Assert.Equal(new TimeCurve(new CurveKey(0f, 0f), new CurveKey(1f, 4f), new CurveKey(2f, 10f)).ValueAt(1.5f), curve.ValueAt(1.5f));
+
+        curve.Reshape([new CurveKey(0f, 1f), new CurveKey(1f, 3f)]);
+        Assert.Equal(2, curve.Length);
+        Assert.Equal(3f, curve.ValueAt(5f));
+    }
+
+    [Fact]
     public void Two_keys_at_one_time_make_a_jump()
     {
         var step = new TimeCurve(new CurveKey(0f, 0f), new CurveKey(1f, 0f), new CurveKey(1f, 5f), new CurveKey(2f, 5f));

@@ -103,6 +103,26 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
+    public void The_particles_are_made_with_the_effect_so_bursts_from_the_pool_allocate_nothing()
+    {
+        (World world, SceneObject owner, ParticleEffect effect) = Pooled();
+        world.RunFrame(Frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int burst = 0; burst < 3; burst++)
+        {
+            owner.Switch(true);
+            for (int i = 0; i < 30 && owner.IsOn; i++)
+            {
+                world.RunFrame(Frame);
+            }
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(owner.IsOn);
+    }
+
+    [Fact]
     public void Drag_slows_a_particle_towards_the_speed_where_it_balances_gravity_and_its_path_follows_its_speed()
     {
         (World world, SceneObject owner, ParticleEffect effect) = Pooled();

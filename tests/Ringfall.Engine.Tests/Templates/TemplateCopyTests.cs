@@ -77,4 +77,37 @@ public sealed class TemplateCopyTests
         Assert.Equal(["coin:created", "coin:enabled", "coin:start", "coin:physics", "coin:frame", "coin:late",
             "coin:disabled", "coin:enabled"], calls);
     }
+
+    [Fact]
+    public void The_ledger_counts_copies_by_template_and_each_copy_made_inside_another_once()
+    {
+        World world = WorldSteps.NewWorld();
+        CallRecorder.NewJournal();
+        var spike = new Template("spike", static root => root.Add<CallRecorder>());
+        var cluster = new Template("cluster", root =>
+        {
+            _ = new List<int>(1000); // the cluster's own bytes
+            spike.Copy(root.Transform);
+            spike.Copy(root.Transform);
+        });
+        CopyLedger ledger = world.Templates.Ledger;
+        ledger.Enabled = true;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        cluster.Copy(world);
+        cluster.Copy(world);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, ledger.ByTemplate["cluster"].Count);
+        Assert.Equal(4, ledger.ByTemplate["spike"].Count);
+        Assert.Equal(6, ledger.Copies);
+        Assert.True(ledger.ByTemplate["cluster"].Bytes > 2 * 4000, ledger.ByTemplate["cluster"].Bytes.ToString());
+        Assert.True(ledger.ByTemplate["spike"].Bytes > 0);
+        Assert.Equal(ledger.CopyBytes, ledger.ByTemplate["cluster"].Bytes + ledger.ByTemplate["spike"].Bytes);
+        Assert.InRange(ledger.CopyBytes + ledger.OwnBytes, allocated - 512, allocated);
+
+        ledger.Enabled = false;
+        cluster.Copy(world);
+        Assert.Equal(6, ledger.Copies);
+    }
 }
