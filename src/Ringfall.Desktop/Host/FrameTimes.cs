@@ -13,8 +13,11 @@ internal sealed class FrameTimes(int warmUpFrames)
     private long last;
     private int seen;
     private TimeSpan cpuAtStart;
+    private long draws;
+    private long triangles;
 
-    public void Presented()
+    /// <summary>Notes a presented frame and the meshes and triangles drawn for it.</summary>
+    public void Presented(int meshDraws, int meshTriangles)
     {
         long now = Stopwatch.GetTimestamp();
         seen++;
@@ -25,6 +28,8 @@ internal sealed class FrameTimes(int warmUpFrames)
         else if (seen > warmUpFrames)
         {
             gaps.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            draws += meshDraws;
+            triangles += meshTriangles;
         }
 
         last = now;
@@ -44,6 +49,7 @@ internal sealed class FrameTimes(int warmUpFrames)
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench-play [{parts}]: {gaps.Count} frames, {1000.0 * gaps.Count / total:F1} fps; frame ms p50 {At(0.5):F2} p90 {At(0.9):F2} p99 {At(0.99):F2} max {gaps[^1]:F2}; " +
+            $"draws {(double)draws / gaps.Count:F0} meshes, {(double)triangles / gaps.Count:F0} triangles a frame; " +
             $"CPU {cpu / total:F2} cores, {cpu / gaps.Count:F1} ms a frame; RSS {self.WorkingSet64 / 1048576.0:F0} MB, peak {self.PeakWorkingSet64 / 1048576.0:F0} MB"));
     }
 

@@ -16,14 +16,7 @@ internal sealed class PictureDrawer(SceneRenderer renderer, FontSet fonts, Super
 {
     public void Draw(World world, ViewportRect viewport)
     {
-        if (supersampling is not null)
-        {
-            supersampling.Begin(viewport);
-            ViewportRect inner = supersampling.Inner;
-            renderer.Draw(world, inner, new SceneRenderer.Size(inner.Width, inner.Height));
-            SupersampledTarget.End();
-        }
-
+        DrawScene(world, viewport);
         Raylib.ClearBackground(BarPainter.Base);
         BarPainter.Paint(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), viewport);
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
@@ -36,12 +29,33 @@ internal sealed class PictureDrawer(SceneRenderer renderer, FontSet fonts, Super
             renderer.Draw(world, viewport);
         }
 
+        DrawCanvases(world, viewport);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The scene into the off-screen picture, when there is one (the play bench times it alone).</summary>
+    public void DrawScene(World world, ViewportRect viewport)
+    {
+        if (supersampling is null)
+        {
+            return;
+        }
+
+        supersampling.Begin(viewport);
+        ViewportRect inner = supersampling.Inner;
+        renderer.Draw(world, inner, new SceneRenderer.Size(inner.Width, inner.Height));
+        SupersampledTarget.End();
+    }
+
+    /// <summary>The off-screen picture into the viewport.</summary>
+    public void Present(ViewportRect viewport) => supersampling?.Present(viewport);
+
+    public void DrawCanvases(World world, ViewportRect viewport)
+    {
         if (parts.HasFlag(DrawParts.Ui))
         {
             UiDrawer.Draw(world, viewport, fonts, parts.HasFlag(DrawParts.TextOutlines));
         }
-
-        Raylib.EndScissorMode();
     }
 
     public void Dispose() => supersampling?.Dispose();

@@ -93,7 +93,7 @@ internal sealed class WindowedHost
             picture.Draw(world, viewport);
             screenshots.AfterDraw(viewport);
             Raylib.EndDrawing();
-            frameTimes?.Presented();
+            frameTimes?.Presented(renderer.DrawCount, renderer.TriangleCount);
         };
 
         for (long frame = 0; ; frame++)
@@ -139,7 +139,12 @@ internal sealed class WindowedHost
     /// <summary>Takes the screenshot of the final state, then tells the game it is closing.</summary>
     private void Finish(World world, PictureDrawer picture, Action notify)
     {
-        frameTimes?.Report(DrawPartsText.LeftOut(options.Parts) + ", edges: " + options.Smoothing.ToString().ToLowerInvariant());
+        if (frameTimes is not null)
+        {
+            frameTimes.Report(DrawPartsText.LeftOut(options.Parts) + ", edges: " + options.Smoothing.ToString().ToLowerInvariant());
+            PassTimes.Report(picture, world, viewport);
+        }
+
         if (options.Screenshot is { } path)
         {
             Raylib.BeginDrawing();

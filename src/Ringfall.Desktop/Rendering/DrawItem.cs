@@ -12,4 +12,5 @@ internal struct DrawItem
     public Vector3 Centre; // world centre of the mesh's bounds
     public float Radius; // world radius of a sphere round those bounds
     public float Depth;
+    public int Order; // place in the scene walk, so items at one depth keep a steady order from frame to frame
 }

@@ -28,10 +28,18 @@ internal sealed unsafe class MeshPass : IDisposable
     /// <summary>False draws every surface in its flat colour (the play bench's measure of the lighting).</summary>
     public bool Lit { get; set; } = true;
 
+    /// <summary>Meshes drawn since the last <see cref="ResetCounts"/> (the play bench reports them).</summary>
+    public int DrawCount { get; private set; }
+
+    /// <summary>Triangles in those meshes.</summary>
+    public int TriangleCount { get; private set; }
+
+    public void ResetCounts() => DrawCount = TriangleCount = 0;
+
     public void Draw(in DrawItem item)
     {
         Apply(item.Material.Color, item.Material.Unlit, item.Material.Texture);
-        Raylib.DrawMesh(item.Mesh, material, item.Transform);
+        DrawOne(item.Mesh, item.Transform);
     }
 
     /// <summary>Draws every sub-mesh of <paramref name="mesh"/> lit, in one colour (particles).</summary>
@@ -41,7 +49,7 @@ internal sealed unsafe class MeshPass : IDisposable
         Matrix4x4 transform = Matrix4x4.Transpose(world);
         foreach (Raylib_cs.Mesh part in meshes.Get(mesh))
         {
-            Raylib.DrawMesh(part, material, transform);
+            DrawOne(part, transform);
         }
     }
 
@@ -50,6 +58,13 @@ internal sealed unsafe class MeshPass : IDisposable
         // The shader and the default texture belong to others; only the map array is ours.
         Raylib.MemFree(material.Maps);
         material.Maps = null;
+    }
+
+    private void DrawOne(Raylib_cs.Mesh mesh, Matrix4x4 transform)
+    {
+        DrawCount++;
+        TriangleCount += mesh.TriangleCount;
+        Raylib.DrawMesh(mesh, material, transform);
     }
 
     private void Apply(Rgba color, bool unlit, string? texture)

@@ -46,12 +46,18 @@ internal sealed class SceneCollector
         Camera = world.Cameras.Primary;
     }
 
-    /// <summary>Gives each see-through item its depth along the view, for sorting.</summary>
+    /// <summary>Gives each item its depth along the view, for sorting.</summary>
     public void MeasureDepths(in ViewSetup view)
     {
-        for (int i = 0; i < Transparent.Count; i++)
+        Measure(Opaque, view);
+        Measure(Transparent, view);
+    }
+
+    private static void Measure(DrawQueue queue, in ViewSetup view)
+    {
+        for (int i = 0; i < queue.Count; i++)
         {
-            ref DrawItem item = ref Transparent[i];
+            ref DrawItem item = ref queue[i];
             item.Depth = view.DepthOf(item.Centre);
         }
     }

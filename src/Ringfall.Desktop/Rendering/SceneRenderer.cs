@@ -43,6 +43,12 @@ public sealed class SceneRenderer : IDisposable
         }
     } = DrawParts.All;
 
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawCount => pass.DrawCount;
+
+    /// <summary>Triangles in the meshes drawn in the last frame.</summary>
+    public int TriangleCount => pass.TriangleCount;
+
     /// <summary>Draws the scene; call between BeginDrawing and EndDrawing with the full-window 2D state active.</summary>
     public void Draw(World world, ViewportRect viewport) =>
         Draw(world, viewport, new Size(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
@@ -50,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the scene into the current target (the window or an off-screen picture) of the given size.</summary>
     public void Draw(World world, ViewportRect viewport, Size target)
     {
+        pass.ResetCounts();
         collector.Collect(world);
         Rgba clear = collector.Camera?.ClearColor ?? new Rgba(0.1f, 0.1f, 0.12f);
         if (Parts.HasFlag(DrawParts.Background))
@@ -69,13 +76,9 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.SetCullFace(CullOutwardFaces);
         var frustum = new ViewFrustum(view);
-        for (int i = 0; i < collector.Opaque.Count && Parts.HasFlag(DrawParts.Solids); i++)
+        if (Parts.HasFlag(DrawParts.Solids))
         {
-            ref DrawItem item = ref collector.Opaque[i];
-            if (frustum.Sees(item.Centre, item.Radius))
-            {
-                pass.Draw(item);
-            }
+            DrawOpaque(frustum);
         }
 
         if (Parts.HasFlag(DrawParts.Glass))
@@ -98,6 +101,44 @@ public sealed class SceneRenderer : IDisposable
         shader.Dispose();
         meshes.Dispose();
         textures.Dispose();
+    }
+
+    /// <summary>
+    /// Solid surfaces nearest first, so the depth test turns away hidden pixels before they are lit; those in a
+    /// fully opaque plain colour are written without blending, which a software rasterizer does not pay for.
+    /// </summary>
+    private void DrawOpaque(in ViewFrustum frustum)
+    {
+        DrawQueue queue = collector.Opaque;
+        queue.SortFrontToBack();
+        bool blending = true;
+        for (int i = 0; i < queue.Count; i++)
+        {
+            ref DrawItem item = ref queue[i];
+            if (!frustum.Sees(item.Centre, item.Radius))
+            {
+                continue;
+            }
+
+            bool blend = item.Material.Color.A < 1f || item.Material.Texture is not null;
+            if (blend != blending)
+            {
+                if (blend)
+                {
+                    Rlgl.EnableColorBlend();
+                }
+                else
+                {
+                    Rlgl.DisableColorBlend();
+                }
+
+                blending = blend;
+            }
+
+            pass.Draw(item);
+        }
+
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawTransparent(in ViewFrustum frustum)
