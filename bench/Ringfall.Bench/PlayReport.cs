@@ -7,6 +7,7 @@ using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Game;
 using Ringfall.Game.PlatformServices;
+using Ringfall.Game.Play;
 
 namespace Ringfall.Bench;
 
@@ -18,7 +19,9 @@ namespace Ringfall.Bench;
 /// The bytes between builds are split by the world's copy ledger, which reads the thread's allocation count around
 /// every template copy and every end-of-frame destruction: what the copies the game asks for (pooled effects, the
 /// obstacles of each new top ring) and their destruction allocate, and everything else, which should be nothing.
-/// Run: dotnet run -c Release --project bench/Ringfall.Bench -- play [--frames N] [--seed N] [--runs N] [--alloc-types] [--copies]
+/// Run: dotnet run -c Release --project bench/Ringfall.Bench -- play [--frames N] [--seed N] [--runs N] [--alloc-types]
+/// [--copies] (copies between builds by template) [--builds] (the slowest builds and where their time went)
+/// [--rings N] (normal levels with N rings instead of the level table's)
 /// </summary>
 public static class PlayReport
 {
@@ -32,15 +35,17 @@ public static class PlayReport
         int runs = IntArg(args, "--runs", 1);
         using AllocationSampler? sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
         bool listCopies = args.Contains("--copies");
+        bool listBuilds = args.Contains("--builds");
+        int rings = IntArg(args, "--rings", 0);
         Log.SilenceConsole();
         var perFrame = new List<double>();
         var cpuPerFrame = new List<double>();
         for (int run = 0; run < runs; run++)
         {
-            PlayResult result = PlayOnce(frames, seed, sampler);
+            PlayResult result = PlayOnce(frames, seed, sampler, rings);
             perFrame.Add(result.MeanMicroseconds);
             cpuPerFrame.Add(result.CpuMicroseconds);
-            result.Print(listCopies);
+            result.Print(listCopies, listBuilds);
         }
 
         if (sampler is not null)
@@ -65,7 +70,7 @@ public static class PlayReport
         return 0;
     }
 
-    private static PlayResult PlayOnce(int frames, int seed, AllocationSampler? sampler)
+    private static PlayResult PlayOnce(int frames, int seed, AllocationSampler? sampler, int rings)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "ringfall-play-" + Environment.ProcessId);
         if (Directory.Exists(dataDir))
@@ -86,6 +91,12 @@ public static class PlayReport
         world.Scenes.Loaded += _ =>
         {
             loads++;
+            // The play controller builds its tower at its start, in the frame after the load.
+            if (rings > 0 && GamePlay.Instance is { } play && !play.m_Reward)
+            {
+                play.tier = rings;
+            }
+
             if (sampler is not null)
             {
                 sampler.Paused = true;
@@ -116,6 +127,9 @@ public static class PlayReport
             long copiesBefore = ledger.Copies;
             long copyBytesBefore = ledger.CopyBytes + ledger.OwnBytes;
             long destroyBytesBefore = ledger.DestroyBytes;
+            long copyTicksBefore = ledger.CopyTicks;
+            long destroyTicksBefore = ledger.DestroyTicks;
+            TimeSpan pauseBefore = GC.GetTotalPauseDuration();
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             world.RunFrame(FrameTime);
@@ -125,7 +139,11 @@ public static class PlayReport
             bool loaded = loads != loadsBefore;
             var frame = new FrameBytes(bytes, ledger.CopyBytes + ledger.OwnBytes - copyBytesBefore, ledger.DestroyBytes - destroyBytesBefore,
                 (int)(ledger.Copies - copiesBefore));
-            result.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds, loaded, startingLevel, frame, gen0);
+            var split = new FrameSplit(
+                Stopwatch.GetElapsedTime(0, ledger.CopyTicks - copyTicksBefore).TotalMicroseconds,
+                Stopwatch.GetElapsedTime(0, ledger.DestroyTicks - destroyTicksBefore).TotalMicroseconds,
+                (GC.GetTotalPauseDuration() - pauseBefore).TotalMicroseconds);
+            result.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds, loaded, startingLevel, frame, gen0, split, world.Scenes.ActiveScene);
             if (frame.Copies > 0)
             {
                 copyCounts.TakeFrame(steady: !loaded && !startingLevel);
@@ -156,6 +174,7 @@ public static class PlayReport
     {
         private readonly List<double> frameMicros = new(frames);
         private readonly List<double> buildMicros = [];
+        private readonly List<BuildRecord> builds = [];
         private long steadyBytes;
         private long steadyCopyBytes;
         private long steadyDestroyBytes;
@@ -182,20 +201,24 @@ public static class PlayReport
 
         /// <param name="loaded">The frame loaded a level's scene.</param>
         /// <param name="started">The frame after such a load, which starts the level.</param>
-        public void Add(double micros, bool loaded, bool started, FrameBytes bytes, int gen0)
+        public void Add(double micros, bool loaded, bool started, FrameBytes bytes, int gen0, FrameSplit split, string? scene)
         {
             frameMicros.Add(micros);
             if (loaded || started)
             {
                 buildCopies += bytes.Copies;
                 buildCopyBytes += bytes.Copying;
+                var part = new BuildRecord(scene ?? "?", micros, loaded ? micros : 0, started ? micros : 0, split.CopyMicros, split.DestroyMicros,
+                    split.GcPauseMicros, gen0, bytes.Copies);
                 if (started)
                 {
                     buildMicros[^1] += micros;
+                    builds[^1] = builds[^1].Plus(part);
                 }
                 else
                 {
                     buildMicros.Add(micros);
+                    builds.Add(part);
                 }
 
                 buildGen0 += gen0;
@@ -220,7 +243,7 @@ public static class PlayReport
             }
         }
 
-        public void Print(bool listCopies)
+        public void Print(bool listCopies, bool listBuilds)
         {
             frameMicros.Sort();
             buildMicros.Sort();
@@ -235,6 +258,19 @@ public static class PlayReport
             Console.WriteLine(string.Create(c,
                 $"  template copies: {steadyCopies} copies, {steadyCopyBytes} B; destroying objects: {steadyDestroyBytes} B; everything else: {steadyOtherBytes} B in {framesWithOtherBytes} frames"));
             Console.WriteLine(string.Create(c, $"  level builds: {buildCopies} copies, {buildCopyBytes} B in copying"));
+            if (listBuilds)
+            {
+                Console.WriteLine("  slowest builds (ms): total = load frame + first frame; of it copying, destroying, GC pauses; gen-0 GCs, copies, scene");
+                foreach (BuildRecord b in builds.OrderByDescending(b => b.Micros).Take(8))
+                {
+                    Console.WriteLine(string.Create(c,
+                        $"    {b.Micros / 1000:F2} = {b.LoadMicros / 1000:F2} + {b.StartMicros / 1000:F2}; copy {b.CopyMicros / 1000:F2}, destroy {b.DestroyMicros / 1000:F2}, GC {b.GcPauseMicros / 1000:F2}; {b.Gen0} GCs, {b.Copies} copies, {b.Scene}"));
+                }
+
+                BuildRecord all = builds.Aggregate(new BuildRecord("", 0, 0, 0, 0, 0, 0, 0, 0), (sum, b) => sum.Plus(b));
+                Console.WriteLine(string.Create(c,
+                    $"  all {builds.Count} builds, mean ms: copy {all.CopyMicros / 1000 / builds.Count:F2}, destroy {all.DestroyMicros / 1000 / builds.Count:F2}, GC {all.GcPauseMicros / 1000 / builds.Count:F2}, other {(all.Micros - all.CopyMicros - all.DestroyMicros - all.GcPauseMicros) / 1000 / builds.Count:F2}"));
+            }
             if (listCopies)
             {
                 Console.WriteLine("  copies between builds, by template (count, bytes):");
@@ -247,6 +283,18 @@ public static class PlayReport
 
         private static double At(List<double> sorted, double q) =>
             sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
+    }
+
+    /// <summary>Of a frame's time: making copies, destroying objects, and the collector's pauses.</summary>
+    private readonly record struct FrameSplit(double CopyMicros, double DestroyMicros, double GcPauseMicros);
+
+    /// <summary>One level build (the load frame and the first frame), with where its time went.</summary>
+    private readonly record struct BuildRecord(string Scene, double Micros, double LoadMicros, double StartMicros, double CopyMicros,
+        double DestroyMicros, double GcPauseMicros, int Gen0, int Copies)
+    {
+        public BuildRecord Plus(BuildRecord b) => new(Scene.Length > 0 ? Scene : b.Scene, Micros + b.Micros, LoadMicros + b.LoadMicros,
+            StartMicros + b.StartMicros, CopyMicros + b.CopyMicros, DestroyMicros + b.DestroyMicros, GcPauseMicros + b.GcPauseMicros,
+            Gen0 + b.Gen0, Copies + b.Copies);
     }
 
     /// <summary>A frame's bytes: all of them, those of template copies and of destroying objects, and the rest.</summary>

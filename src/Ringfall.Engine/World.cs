@@ -234,10 +234,13 @@ public sealed class World
         }
     }
 
-    internal void Register(SceneObject sceneObject)
+    internal void Register(SceneObject sceneObject, bool asRoot)
     {
         all.Add(sceneObject);
-        roots.Add(sceneObject);
+        if (asRoot)
+        {
+            roots.Add(sceneObject);
+        }
     }
 
     internal void Unregister(SceneObject sceneObject) => all.Remove(sceneObject);
@@ -251,12 +254,19 @@ public sealed class World
     /// <summary>Destroys every root that does not survive scene loads, immediately.</summary>
     internal void DestroySceneObjects()
     {
+        CopyLedger ledger = Templates.Ledger;
+        (long, long) start = ledger.Enabled ? ledger.BeginDestroy() : default;
         for (int i = roots.Count - 1; i >= 0; i--)
         {
             if (i < roots.Count && !roots[i].SurvivesSceneLoad)
             {
                 Lifecycle.DestroyNow(roots[i]);
             }
+        }
+
+        if (ledger.Enabled)
+        {
+            ledger.EndDestroy(start);
         }
 
         physicsAccumulator = 0f;

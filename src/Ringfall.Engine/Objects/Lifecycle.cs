@@ -153,7 +153,7 @@ internal sealed class Lifecycle
         }
 
         Templates.CopyLedger ledger = pendingDestroy[0].World.Templates.Ledger;
-        long start = ledger.Enabled ? ledger.BeginDestroy() : 0;
+        (long, long) start = ledger.Enabled ? ledger.BeginDestroy() : default;
 
         // Destruction callbacks may destroy more objects; keep going until none are left.
         while (pendingDestroy.Count > 0)

@@ -3,7 +3,8 @@ namespace Ringfall.Engine.Objects;
 /// <summary>A node of the scene graph: a name, a tag, a layer, an active flag, a transform and components.</summary>
 public sealed class SceneObject
 {
-    private readonly List<Component> components = [];
+    // Made with the first component: most objects of a copy have one or none, and empty ones (anchors) never need it.
+    private List<Component>? components;
     private bool switchedOn = true;
 
     internal bool DestroyRequested;
@@ -23,10 +24,11 @@ public sealed class SceneObject
         World = world;
         Name = name;
         Transform = new Transform(this);
-        world.Register(this);
+        world.Register(this, asRoot: parent is null);
         if (parent is not null)
         {
-            Transform.SetParent(parent, keepWorldPose: false);
+            // New, so nothing is live or cached yet: it joins its parent's children directly.
+            Transform.AttachNew(parent);
         }
     }
 
@@ -51,7 +53,7 @@ public sealed class SceneObject
     /// <summary>Kept when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; private set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components => (IReadOnlyList<Component>?)components ?? [];
 
     public bool HasTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
@@ -86,13 +88,18 @@ public sealed class SceneObject
     {
         var component = new T();
         component.Attach(this);
-        components.Add(component);
+        (components ??= new List<Component>(2)).Add(component);
         World.Lifecycle.ComponentAdded(component);
         return component;
     }
 
     public T? Find<T>() where T : class
     {
+        if (components is null)
+        {
+            return null;
+        }
+
         foreach (Component component in components)
         {
             if (component is T match && !component.Gone)
@@ -136,11 +143,14 @@ public sealed class SceneObject
             return;
         }
 
-        foreach (Component component in components)
+        if (components is not null)
         {
-            if (component is T match && !component.Gone)
+            foreach (Component component in components)
             {
-                results.Add(match);
+                if (component is T match && !component.Gone)
+                {
+                    results.Add(match);
+                }
             }
         }
 

@@ -6,7 +6,8 @@ namespace Ringfall.Engine.Objects;
 /// <summary>Placement of a scene object relative to its parent, with ordered children.</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Made with the first child: most transforms of a copy are leaves.
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -27,9 +28,9 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)children ?? [];
 
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
 
     /// <summary>
     /// Rises on every change to this transform or an ancestor (the newest change stamp on the way to the root);
@@ -182,11 +183,12 @@ public sealed class Transform
         }
 
         bool wasActive = SceneObject.IsLive;
-        Vector3 position = Position;
-        Quaternion rotation = Rotation;
-        Vector3 scale = WorldScale;
+        // The world pose is read only when it is to be kept: reading it builds matrices up the old parents.
+        Vector3 position = keepWorldPose ? Position : default;
+        Quaternion rotation = keepWorldPose ? Rotation : default;
+        Vector3 scale = keepWorldPose ? WorldScale : default;
 
-        Parent?.children.Remove(this);
+        Parent?.children!.Remove(this);
         if (Parent is null)
         {
             SceneObject.World.RemoveRoot(SceneObject);
@@ -199,7 +201,7 @@ public sealed class Transform
         }
         else
         {
-            parent.children.Add(this);
+            (parent.children ??= []).Add(this);
         }
 
         if (keepWorldPose)
@@ -217,9 +219,9 @@ public sealed class Transform
         }
     }
 
-    public Transform ChildAt(int index) => children[index];
+    public Transform ChildAt(int index) => children![index];
 
-    public int IndexAmongSiblings() => Parent?.children.IndexOf(this) ?? SceneObject.World.RootIndexOf(SceneObject);
+    public int IndexAmongSiblings() => Parent?.children!.IndexOf(this) ?? SceneObject.World.RootIndexOf(SceneObject);
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "Move/Ball3".</summary>
     public Transform? Find(string path)
@@ -228,8 +230,9 @@ public sealed class Transform
         foreach (string part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (Transform child in current.children)
+            for (int i = 0; i < current.ChildCount; i++)
             {
+                Transform child = current.children![i];
                 if (string.Equals(child.Name, part, StringComparison.Ordinal))
                 {
                     next = child;
@@ -256,8 +259,19 @@ public sealed class Transform
         }
         else
         {
-            Parent.children.Remove(this);
+            Parent.children!.Remove(this);
         }
+    }
+
+    /// <summary>
+    /// Puts a transform just made (no parent, not a root, nothing cached) under <paramref name="parent"/>. Its object
+    /// has no components or children yet, so whether the parent is active has nobody to tell.
+    /// </summary>
+    internal void AttachNew(Transform parent)
+    {
+        Parent = parent;
+        (parent.children ??= []).Add(this);
+        MarkDirty();
     }
 
     private void MarkDirty()

@@ -7,15 +7,25 @@ public sealed class MeshRenderer : Component
 {
     private Material[] materials = [];
 
+    // The array is this renderer's own (made by setting Material), not one handed in that others may share.
+    private bool ownsMaterials;
+
     public Mesh? Mesh { get; set; }
 
     public Material[] Materials
     {
         get => materials;
-        set => materials = value ?? [];
+        set
+        {
+            materials = value ?? [];
+            ownsMaterials = false;
+        }
     }
 
-    /// <summary>The first material; setting it replaces the first entry without touching a shared array.</summary>
+    /// <summary>
+    /// The first material; setting it replaces the first entry without touching a shared array. Recolouring a
+    /// renderer again (a theme change, a wall painted as it is placed) reuses the array it made the first time.
+    /// </summary>
     public Material? Material
     {
         get => materials.Length > 0 ? materials[0] : null;
@@ -24,12 +34,17 @@ public sealed class MeshRenderer : Component
             if (value is null)
             {
                 materials = [];
+                ownsMaterials = false;
                 return;
             }
 
-            Material[] next = materials.Length > 1 ? (Material[])materials.Clone() : new Material[1];
-            next[0] = value;
-            materials = next;
+            if (!ownsMaterials || materials.Length == 0)
+            {
+                materials = materials.Length > 1 ? (Material[])materials.Clone() : new Material[1];
+                ownsMaterials = true;
+            }
+
+            materials[0] = value;
         }
     }
 

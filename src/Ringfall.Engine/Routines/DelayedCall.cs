@@ -25,7 +25,19 @@ public sealed class DelayedCall
 
     public bool Done { get; private set; }
 
+    /// <summary>In its runner's list (waiting, or done and not yet swept out).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>The runner's frame in which the call was last set going; its wait counts from the frame after.</summary>
+    internal long StartFrame { get; set; }
+
     public void Cancel() => Done = true;
+
+    internal void Rewind()
+    {
+        Done = false;
+        remaining = seconds;
+    }
 
     internal void Tick(float gameDelta, float realDelta)
     {

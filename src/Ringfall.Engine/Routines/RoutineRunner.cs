@@ -8,7 +8,7 @@ public sealed class RoutineRunner
     private readonly List<Routine> routines = [];
     private readonly List<DelayedCall> delayed = [];
     private int startedThisFrame;
-    private int delayedThisFrame;
+    private long frame;
 
     public int Count => routines.Count;
 
@@ -35,11 +35,21 @@ public sealed class RoutineRunner
     public DelayedCall DelayOnRealTime(double seconds, Action action, SceneObject? owner = null) =>
         Add(new DelayedCall(seconds, action, owner, onRealTime: true));
 
+    /// <summary>
+    /// Sets a call going again with the wait it was made with, from now; one still waiting starts its wait over. A
+    /// caller that sets the same call again and again (a pop-up's hide) keeps it, so setting it allocates nothing.
+    /// </summary>
+    public DelayedCall Replay(DelayedCall call)
+    {
+        call.Rewind();
+        return Add(call);
+    }
+
     /// <summary>Called as a frame begins: what was started between frames counts its time from this frame on.</summary>
     internal void BeginFrame()
     {
         startedThisFrame = 0;
-        delayedThisFrame = 0;
+        frame++;
     }
 
     internal void Advance(float gameDelta, float realDelta)
@@ -61,20 +71,42 @@ public sealed class RoutineRunner
         routines.RemoveAll(static r => !r.IsRunning);
 
         // Likewise, calls set up earlier in this frame count their time from the next frame.
-        int delayedEnd = delayed.Count - delayedThisFrame;
-        delayedThisFrame = 0;
+        int delayedEnd = delayed.Count;
         for (int i = 0; i < delayedEnd; i++)
         {
-            delayed[i].Tick(gameDelta, realDelta);
+            DelayedCall call = delayed[i];
+            if (call.StartFrame != frame)
+            {
+                call.Tick(gameDelta, realDelta);
+            }
         }
 
-        delayed.RemoveAll(static d => d.Done);
+        int write = 0;
+        for (int read = 0; read < delayed.Count; read++)
+        {
+            DelayedCall call = delayed[read];
+            if (call.Done)
+            {
+                call.Listed = false;
+            }
+            else
+            {
+                delayed[write++] = call;
+            }
+        }
+
+        delayed.RemoveRange(write, delayed.Count - write);
     }
 
     private DelayedCall Add(DelayedCall call)
     {
-        delayed.Add(call);
-        delayedThisFrame++;
+        call.StartFrame = frame;
+        if (!call.Listed)
+        {
+            call.Listed = true;
+            delayed.Add(call);
+        }
+
         return call;
     }
 
@@ -97,6 +129,11 @@ public sealed class RoutineRunner
         }
 
         routines.Clear();
+        foreach (DelayedCall call in delayed)
+        {
+            call.Listed = false;
+        }
+
         delayed.Clear();
     }
 }

@@ -12,6 +12,7 @@ public sealed class CopyLedger
     private CopyTally?[] open = new CopyTally?[8];
     private int depth;
     private long mark;
+    private long copyStartTicks;
 
     public bool Enabled { get; set; }
 
@@ -26,6 +27,12 @@ public sealed class CopyLedger
     /// <summary>Bytes allocated while the world destroyed objects at the end of frames.</summary>
     public long DestroyBytes { get; private set; }
 
+    /// <summary>Time spent making copies (the outermost ones), in <see cref="System.Diagnostics.Stopwatch"/> ticks.</summary>
+    public long CopyTicks { get; private set; }
+
+    /// <summary>Time spent destroying objects at the end of frames and at scene loads, in stopwatch ticks.</summary>
+    public long DestroyTicks { get; private set; }
+
     /// <summary>The ledger's own bytes: one entry for each template the first time it is copied.</summary>
     public long OwnBytes { get; private set; }
 
@@ -36,6 +43,8 @@ public sealed class CopyLedger
         Copies = 0;
         DestroyBytes = 0;
         OwnBytes = 0;
+        CopyTicks = 0;
+        DestroyTicks = 0;
     }
 
     internal void BeginCopy(string template)
@@ -44,6 +53,10 @@ public sealed class CopyLedger
         if (depth > 0)
         {
             Credit(open[depth - 1]!, now);
+        }
+        else
+        {
+            copyStartTicks = System.Diagnostics.Stopwatch.GetTimestamp();
         }
 
         if (!tallies.TryGetValue(template, out CopyTally? tally))
@@ -68,11 +81,19 @@ public sealed class CopyLedger
     {
         Credit(open[--depth]!, GC.GetAllocatedBytesForCurrentThread());
         open[depth] = null;
+        if (depth == 0)
+        {
+            CopyTicks += System.Diagnostics.Stopwatch.GetTimestamp() - copyStartTicks;
+        }
     }
 
-    internal long BeginDestroy() => GC.GetAllocatedBytesForCurrentThread();
+    internal (long Bytes, long Ticks) BeginDestroy() => (GC.GetAllocatedBytesForCurrentThread(), System.Diagnostics.Stopwatch.GetTimestamp());
 
-    internal void EndDestroy(long start) => DestroyBytes += GC.GetAllocatedBytesForCurrentThread() - start;
+    internal void EndDestroy((long Bytes, long Ticks) start)
+    {
+        DestroyBytes += GC.GetAllocatedBytesForCurrentThread() - start.Bytes;
+        DestroyTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start.Ticks;
+    }
 
     private void Credit(CopyTally tally, long now)
     {

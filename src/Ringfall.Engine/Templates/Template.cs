@@ -45,13 +45,10 @@ public sealed class Template
         world.Lifecycle.BeginDeferred();
         try
         {
-            var root = new SceneObject(world, Name);
+            // Made under its parent at once, switched off while the recipe runs: the recipe gives local placements.
+            SceneObject root = parent is null ? new SceneObject(world, Name) : new SceneObject(world, Name, parent);
             root.SetSwitchFlag(false);
             build(root);
-            if (parent is not null)
-            {
-                root.Transform.SetParent(parent, keepWorldPose: false);
-            }
 
             if (position is { } p)
             {

@@ -6,6 +6,7 @@ namespace Ringfall.Engine.Tweens;
 /// <summary>Moves a transform to a world or local position, or by an offset along its own axes.</summary>
 internal sealed class PositionTween(Transform transform, Vector3 goal, float duration, PositionTween.Mode mode) : Tween(duration)
 {
+    private Vector3 goal = goal;
     private Vector3 from;
     private Vector3 to;
 
@@ -18,6 +19,8 @@ internal sealed class PositionTween(Transform transform, Vector3 goal, float dur
     }
 
     internal override object Target => transform;
+
+    protected override void SetGoal(Vector3 value) => goal = value;
 
     protected override bool TargetAlive => transform.Alive();
 

@@ -11,7 +11,7 @@ public abstract class Tween
 {
     private const int MaxLegsPerFrame = 64;
 
-    private readonly float duration;
+    private float duration;
     private Action? completed;
     private Ease ease = Ease.OutQuad;
     private int legs = 1;
@@ -26,6 +26,12 @@ public abstract class Tween
     protected Tween(float duration) => this.duration = Math.Max(0f, duration);
 
     public bool IsActive { get; private set; } = true;
+
+    /// <summary>In its runner's list (running, or stopped and not yet swept out).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>The runner's frame in which the tween was last started; it moves from the frame after.</summary>
+    internal long StartFrame { get; set; }
 
     public float Duration => duration;
 
@@ -77,6 +83,26 @@ public abstract class Tween
 
     /// <summary>Stops the tween where it is; the completion call is not made.</summary>
     public void Kill() => IsActive = false;
+
+    /// <summary>Back to its start, running, with its set-up kept; the start value is read again when it begins.</summary>
+    internal void Rewind()
+    {
+        IsActive = true;
+        position = 0.0;
+        legsDone = 0;
+        begun = false;
+        backwards = false;
+    }
+
+    /// <summary>A new end value and length for the next play; only tweens that move or scale a transform have one.</summary>
+    internal void Retarget(System.Numerics.Vector3 goal, float seconds)
+    {
+        SetGoal(goal);
+        duration = Math.Max(0f, seconds);
+    }
+
+    protected virtual void SetGoal(System.Numerics.Vector3 goal) =>
+        throw new InvalidOperationException($"A {GetType().Name} has no vector goal.");
 
     /// <summary>Moves the tween on by a frame; false once it has ended.</summary>
     internal bool Step(float gameDelta, float realDelta)

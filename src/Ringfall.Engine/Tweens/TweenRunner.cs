@@ -8,12 +8,13 @@ namespace Ringfall.Engine.Tweens;
 /// Starts tweens and moves every running one on once per frame, after routines and before late ticks. A tween
 /// started during a frame moves from the next frame on, so its time counts from the frame it was started in;
 /// one started between frames moves in the next frame. Nothing is allocated per frame: finished tweens are swept
-/// out of the list in place.
+/// out of the list in place. A caller that plays the same move again and again (a pop-up's fade, a message's drift)
+/// keeps its tween and <see cref="Replay(Tween)"/>s it, so playing it allocates nothing either.
 /// </summary>
 public sealed class TweenRunner
 {
     private readonly List<Tween> tweens = new(64);
-    private int startedThisFrame;
+    private long frame;
 
     /// <summary>Tweens that are running or were stopped since the last frame.</summary>
     public int Count => tweens.Count;
@@ -40,6 +41,23 @@ public sealed class TweenRunner
     public Tween To(Func<float> get, Action<float> set, float target, float duration, SceneObject? owner) =>
         Add(new FloatTween(get, set, target, duration, owner));
 
+    /// <summary>
+    /// Plays <paramref name="tween"/> again from its start, with the target, goal, length, easing, legs and completion
+    /// call it has; one still running starts over. Like a new tween, it moves from the next frame on.
+    /// </summary>
+    public Tween Replay(Tween tween)
+    {
+        tween.Rewind();
+        return Add(tween);
+    }
+
+    /// <summary>Plays a move or scale tween again towards a new goal over a new length.</summary>
+    public Tween Replay(Tween tween, Vector3 goal, float duration)
+    {
+        tween.Retarget(goal, duration);
+        return Replay(tween);
+    }
+
     /// <summary>Kills every tween of a transform; returns how many were running.</summary>
     public int KillTweensOf(Transform target) => KillWhere(target);
 
@@ -48,13 +66,16 @@ public sealed class TweenRunner
 
     internal void Advance(float gameDelta, float realDelta)
     {
-        int count = tweens.Count - startedThisFrame;
-        startedThisFrame = 0;
+        int count = tweens.Count;
         try
         {
             for (int i = 0; i < count; i++)
             {
-                tweens[i].Step(gameDelta, realDelta);
+                Tween tween = tweens[i];
+                if (tween.StartFrame != frame)
+                {
+                    tween.Step(gameDelta, realDelta);
+                }
             }
         }
         finally
@@ -64,12 +85,17 @@ public sealed class TweenRunner
     }
 
     /// <summary>Called as a frame begins: tweens started before it run in this frame.</summary>
-    internal void BeginFrame() => startedThisFrame = 0;
+    internal void BeginFrame() => frame++;
 
     private Tween Add(Tween tween)
     {
-        tweens.Add(tween);
-        startedThisFrame++;
+        tween.StartFrame = frame;
+        if (!tween.Listed)
+        {
+            tween.Listed = true;
+            tweens.Add(tween);
+        }
+
         return tween;
     }
 
@@ -97,6 +123,10 @@ public sealed class TweenRunner
             if (tween.IsActive)
             {
                 tweens[write++] = tween;
+            }
+            else
+            {
+                tween.Listed = false;
             }
         }
 

@@ -18,6 +18,7 @@ public sealed partial class GamePlay
 
     public void OnFrameTick()
     {
+        HideDueRingEffects();
         if (!isUp)
         {
             return;

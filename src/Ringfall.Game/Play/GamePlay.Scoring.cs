@@ -3,15 +3,20 @@ using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
-using Ringfall.Engine.Routines;
 using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game.Play;
 
 public sealed partial class GamePlay
 {
-    /// <summary>Reused by every delayed return of a perfect-streak effect.</summary>
-    private readonly Wait hideWs = Wait.ForSeconds(3f);
+    /// <summary>How long a perfect-streak effect stays out of its pool.</summary>
+    private const double RingEffectSeconds = 3.0;
+
+    /// <summary>
+    /// The perfect-streak effects waiting to go back to their pool, with the game time each was shown at; a list
+    /// kept for the scene, so a perfect break sets no routine going.
+    /// </summary>
+    private readonly List<(SceneObject Effect, double ShownAt)> ringEffectHides = new(8);
 
     // A break pays one or two coins; their messages are made once rather than formatted inside the contact.
     private static readonly string[] CoinGainTexts = ["+0", "+1", "+2"];
@@ -56,7 +61,7 @@ public sealed partial class GamePlay
         {
             ringEffect.Switch(true);
             ringEffect.Transform.Position = Vector3.Zero;
-            StartRoutine(HideObj(ringEffect));
+            ringEffectHides.Add((ringEffect, World.Time.Time));
         }
 
         m_PerfectNum++;
@@ -140,9 +145,19 @@ public sealed partial class GamePlay
         PoolManager.Instance.GetObject(PoolName.Coins)?.Find<CoinMove>()?.Init(from.Position);
     }
 
-    private IEnumerator<Wait> HideObj(SceneObject obj)
+    /// <summary>Each perfect-streak effect goes back to its pool once it has been out for its three seconds of game time.</summary>
+    private void HideDueRingEffects()
     {
-        yield return hideWs;
-        PoolManager.Instance.HideObject(obj);
+        double now = World.Time.Time;
+        for (int i = 0; i < ringEffectHides.Count; i++)
+        {
+            (SceneObject effect, double shownAt) = ringEffectHides[i];
+            // The same allowance for float frame times as a wait has, so three seconds of frames are three seconds.
+            if (now - shownAt >= RingEffectSeconds * (1.0 - 1e-6))
+            {
+                PoolManager.Instance.HideObject(effect);
+                ringEffectHides.RemoveAt(i--);
+            }
+        }
     }
 }

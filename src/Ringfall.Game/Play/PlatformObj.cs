@@ -54,6 +54,13 @@ public sealed class PlatformObj : Component, IFrameTick
     /// <summary>The reward of this ring has been paid.</summary>
     public bool getReward;
 
+    private Action? buttonAction;
+
+    /// <summary>What the ring's lock button does: made once with the ring, so laying out a lock allocates no delegate.</summary>
+    public Action ButtonAction => buttonAction ??= OnAnNuiCol;
+
+    protected override void OnCreated() => buttonAction = OnAnNuiCol;
+
     protected override void OnStart() => SetColor();
 
     public void OnFrameTick()
@@ -99,7 +106,7 @@ public sealed class PlatformObj : Component, IFrameTick
             return;
         }
 
-        SpwanObjects = [];
+        SpwanObjects.Clear();
         GamePlay.Instance!.m_Spawn.Spwan(this, SpawnPoints, m_WallPoint);
     }
 
@@ -149,8 +156,13 @@ public sealed class PlatformObj : Component, IFrameTick
             }
 
             colliders.Clear();
-            // A second break in the same frame must not make the part fly twice as fast.
-            if (part.Find<PlatformMove>() is null)
+            // The ring's templates give each solid part its flight, switched off until the break; a second break in
+            // the same frame must not make the part fly twice as fast.
+            if (part.Find<PlatformMove>() is { } flight)
+            {
+                flight.Enabled = true;
+            }
+            else
             {
                 part.Add<PlatformMove>();
             }

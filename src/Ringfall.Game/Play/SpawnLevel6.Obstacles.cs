@@ -83,7 +83,7 @@ public sealed partial class SpawnLevel6
 
         SceneObject button = Place(Play.AnNui, nearest, Play.ZhangAiPos);
         ring.SpawnPoints.Remove(nearest);
-        button.Transform.ChildAt(0).SceneObject.Find<AnNuiObj>()!.Init(ring.OnAnNuiCol);
+        button.Transform.ChildAt(0).SceneObject.Find<AnNuiObj>()!.Init(ring.ButtonAction);
 
         ring.SpwanObjects.Add(Place(Play.LockedObj, ring.m_locked, Vector3.Zero));
         ring.locked = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Routines;
 using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
 using Ringfall.Game.SceneServices;
@@ -23,8 +24,9 @@ public sealed class HintAni : Component
     internal UiRect rct = null!;
     internal UiText txtMessage = null!;
 
-    private Action? hide;
+    // The message's one drift and one hide, played again for every showing rather than made anew.
     private Tween? drift;
+    private DelayedCall? hideCall;
     private double shownAt;
     private float lift;
 
@@ -33,9 +35,9 @@ public sealed class HintAni : Component
         lift = 0f;
         shownAt = World.Time.Time;
         rct.Transform.LocalPosition = StartPosition;
-        drift = World.Tweens.MoveLocalTo(Transform, EndPosition, DriftSeconds);
+        drift = drift is null ? World.Tweens.MoveLocalTo(Transform, EndPosition, DriftSeconds) : World.Tweens.Replay(drift, EndPosition, DriftSeconds);
         txtMessage.Text = str;
-        World.Routines.Delay(ShowSeconds, hide ??= Hide, SceneObject);
+        hideCall = hideCall is null ? World.Routines.Delay(ShowSeconds, Hide, SceneObject) : World.Routines.Replay(hideCall);
     }
 
     /// <summary>A newer message is coming: move up one line, keeping what is left of the drift.</summary>
@@ -46,7 +48,10 @@ public sealed class HintAni : Component
         Transform.LocalPosition += new Vector3(0f, LineHeight, 0f);
         float left = DriftSeconds - (float)(World.Time.Time - shownAt);
         Vector3 end = EndPosition + new Vector3(0f, lift, 0f);
-        drift = left > 0f ? World.Tweens.MoveLocalTo(Transform, end, left) : null;
+        if (left > 0f && drift is not null)
+        {
+            World.Tweens.Replay(drift, end, left);
+        }
     }
 
     public void Hide() => PoolManager.Instance.HideObject(SceneObject);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
 using Ringfall.Game.SceneServices;
 
@@ -13,18 +14,22 @@ public sealed class ScoreAni : Component
 
     internal UiText txt = null!;
 
-    private Func<Rgba>? readColor;
-    private Action<Rgba>? writeColor;
-    private Action? hide;
+    // One fade for every showing of this pop-up, played again rather than made anew.
+    private Tween? fade;
 
     public void Init()
     {
         txt.Color = new Rgba(1f, 1f, 1f, 1f);
         Transform.LocalScale = Vector3.One;
         SceneObject.Switch(true);
-        readColor ??= () => txt.Color;
-        writeColor ??= color => txt.Color = color;
-        hide ??= () => PoolManager.Instance.HideObject(SceneObject);
-        World.Tweens.To(readColor, writeColor, new Rgba(0f, 0f, 0f, 1f), FadeSeconds, SceneObject).Then(hide);
+        if (fade is null)
+        {
+            fade = World.Tweens.To(() => txt.Color, color => txt.Color = color, new Rgba(0f, 0f, 0f, 1f), FadeSeconds, SceneObject)
+                .Then(() => PoolManager.Instance.HideObject(SceneObject));
+        }
+        else
+        {
+            World.Tweens.Replay(fade);
+        }
     }
 }
