@@ -19,6 +19,9 @@ internal sealed class Lifecycle
     /// <summary>A number above every one handed out before: transforms stamp their changes with it.</summary>
     public long NextChangeStamp() => ++changeStamps;
 
+    /// <summary>The newest stamp handed out: unchanged means no transform has moved since it was read.</summary>
+    public long LatestChangeStamp => changeStamps;
+
     /// <summary>Holds back creation steps until a whole template copy or scene exists.</summary>
     public void BeginDeferred() => deferDepth++;
 

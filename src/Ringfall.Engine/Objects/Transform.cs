@@ -53,6 +53,33 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// The newest change stamp from this transform up to <paramref name="ancestor"/>, that one excluded: rises when
+    /// this transform moves within the ancestor's space, and not when the ancestor itself moves. When the ancestor is
+    /// not above this transform any more, the walk reaches the root, <paramref name="under"/> is false and the full
+    /// <see cref="Version"/> is returned.
+    /// </summary>
+    internal long VersionBelow(Transform ancestor, out bool under)
+    {
+        long newest = long.MinValue;
+        for (Transform? t = this; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t, ancestor))
+            {
+                under = true;
+                return newest;
+            }
+
+            if (t.changeStamp > newest)
+            {
+                newest = t.changeStamp;
+            }
+        }
+
+        under = false;
+        return newest;
+    }
+
     public Vector3 LocalPosition
     {
         get => localPosition;

@@ -1,228 +1,205 @@
+using Ringfall.Engine.Objects;
+
 namespace Ringfall.Engine.Physics;
 
 /// <summary>
-/// Live colliders sorted by the bottom of their world bounds. A query for a band of heights binary-searches
-/// the band, widened by the tallest ordinary collider; the few tall ones are kept apart and always tested.
-/// The order is repaired by insertion sort after moves, which is linear when the tower only turns or lifts.
+/// The live colliders, grouped by the space they belong to (the nearest <see cref="ColliderSpace"/> above them,
+/// or the world) and sorted by height within it. A sync reads only what moved within its space; a query visits
+/// the groups, and the colliders it picks read their world poses then, so the exact tests see the same poses
+/// as ever while a moved space re-poses nothing up front.
 /// </summary>
 internal sealed class BroadPhase
 {
-    /// <summary>Colliders taller than this are not allowed to widen every query.</summary>
-    private const float TallHeight = 2f;
+    private readonly World world;
+    private readonly List<SpaceGroup> groups = [new SpaceGroup(null)];
+    private readonly List<Collider> leaving = new(8);
+    private long syncedStamp = -1;
+    private bool dirty = true;
 
-    // The heights live beside the references so that scans and sorting stay in one block of memory.
-    private Entry[] items = new Entry[256];
-    private Collider[] tall = new Collider[16];
-    private int count;
-    private int tallCount;
-    private bool orderDirty;
-    private bool classesDirty;
-
-    public int Count => count;
+    public BroadPhase(World world) => this.world = world;
 
     /// <summary>Set when a registered collider's own size or angles changed, so the next sync looks at every one.</summary>
     public bool ShapesEdited { get; set; }
 
-    public int TallCount => tallCount;
+    /// <summary>Set when a space mark came or went, so the next sync finds every collider's space again.</summary>
+    public bool SpacesEdited { get; set; }
 
-    /// <summary>Height of the tallest collider that is not in the tall list.</summary>
-    public float MaxHeight { get; private set; }
+    /// <summary>The groups in the order they were made, the world's first.</summary>
+    public IReadOnlyList<SpaceGroup> Groups => groups;
 
-    public Collider this[int index] => items[index].Collider;
+    public int Count
+    {
+        get
+        {
+            int total = 0;
+            foreach (SpaceGroup group in groups)
+            {
+                total += group.Count;
+            }
 
-    /// <summary>Bottom of the world bounds of the collider at <paramref name="index"/>.</summary>
-    public float Bottom(int index) => items[index].MinY;
+            return total;
+        }
+    }
 
-    public bool IsTallAt(int index) => items[index].MaxY - items[index].MinY > TallHeight;
+    /// <summary>The live space mark nearest above <paramref name="transform"/> (itself included); null for the world.</summary>
+    public static ColliderSpace? SpaceOf(Transform transform)
+    {
+        for (Transform? t = transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Find<ColliderSpace>() is { IsLive: true } space)
+            {
+                return space;
+            }
+        }
 
-    public Collider Tall(int index) => tall[index];
+        return null;
+    }
 
     public void Add(Collider collider)
     {
-        if (count == items.Length)
-        {
-            Array.Resize(ref items, items.Length * 2);
-        }
-
-        items[count++] = new Entry
-        {
-            Collider = collider,
-            Transform = collider.Transform,
-            Version = collider.Transform.Version - 1,
-            MinY = collider.BoundsMin.Y,
-            MaxY = collider.BoundsMax.Y,
-        };
-        orderDirty = true;
-        classesDirty = true;
+        SpaceGroup group = GroupOf(SpaceOf(collider.Transform));
+        group.Add(collider);
+        collider.Home = group;
+        dirty = true;
     }
 
     public void Remove(Collider collider)
     {
-        for (int index = 0; index < count; index++)
-        {
-            if (ReferenceEquals(items[index].Collider, collider))
-            {
-                Array.Copy(items, index + 1, items, index, count - index - 1);
-                items[--count] = default;
-                orderDirty = true;
-                classesDirty = true;
-                return;
-            }
-        }
+        collider.Home?.Remove(collider);
+        collider.Home = null;
+        dirty = true;
     }
 
-    /// <summary>Renews every pose that changed and restores the order; cheap when nothing moved.</summary>
+    /// <summary>Renews what moved within its space and restores the orders; nothing at all when no transform changed.</summary>
     public void Sync()
     {
-        bool moved = orderDirty;
-        bool everyOne = ShapesEdited;
-        ShapesEdited = false;
-        for (int i = 0; i < count; i++)
-        {
-            // Only the transform is read for colliders that did not move: one object per collider, not two.
-            ref Entry entry = ref items[i];
-            long version = entry.Transform.Version;
-            if (version == entry.Version && !everyOne)
-            {
-                continue;
-            }
-
-            entry.Version = version;
-            if (entry.Collider.SyncPose())
-            {
-                bool wasTall = entry.MaxY - entry.MinY > TallHeight;
-                entry.MinY = entry.Collider.BoundsMin.Y;
-                entry.MaxY = entry.Collider.BoundsMax.Y;
-                float height = entry.MaxY - entry.MinY;
-                if (wasTall != height > TallHeight)
-                {
-                    classesDirty = true;
-                }
-                else if (height > MaxHeight && height <= TallHeight)
-                {
-                    // A bound that only grows between full passes stays a safe widening for queries.
-                    MaxHeight = height;
-                }
-
-                moved = true;
-            }
-        }
-
-        if (!moved)
+        long stamp = world.Lifecycle.LatestChangeStamp;
+        if (stamp == syncedStamp && !dirty && !ShapesEdited && !SpacesEdited)
         {
             return;
         }
 
-        orderDirty = false;
-        SortByBottom();
-        if (classesDirty)
+        syncedStamp = stamp;
+        dirty = false;
+        bool everyOne = ShapesEdited || SpacesEdited;
+        ShapesEdited = false;
+        SpacesEdited = false;
+        for (int pass = 0; pass < 2; pass++)
         {
-            classesDirty = false;
-            Classify();
-        }
-    }
-
-    /// <summary>First index whose bounds start at or above <paramref name="y"/>.</summary>
-    public int LowerBound(float y)
-    {
-        int lo = 0;
-        int hi = count;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >>> 1;
-            if (items[mid].MinY < y)
+            // A collider carried into another space moves group and is read there in the second pass.
+            leaving.Clear();
+            for (int i = 0; i < groups.Count; i++)
             {
-                lo = mid + 1;
+                groups[i].Sync(everyOne && pass == 0, leaving);
             }
-            else
-            {
-                hi = mid;
-            }
-        }
 
-        return lo;
-    }
-
-    /// <summary>Collects the colliders whose world bounds reach into the band [<paramref name="low"/>, <paramref name="high"/>].</summary>
-    public void Overlapping(float low, float high, List<Collider> results)
-    {
-        results.Clear();
-        for (int i = LowerBound(low - MaxHeight); i < count; i++)
-        {
-            ref Entry entry = ref items[i];
-            if (entry.MinY > high)
+            if (leaving.Count == 0)
             {
                 break;
             }
 
-            if (entry.MaxY >= low && entry.MaxY - entry.MinY <= TallHeight)
+            foreach (Collider collider in leaving)
             {
-                results.Add(entry.Collider);
+                Remove(collider);
+                Add(collider);
             }
         }
 
-        for (int i = 0; i < tallCount; i++)
+        leaving.Clear();
+        dirty = false;
+        DropEmptySpaces();
+        for (int i = 0; i < groups.Count; i++)
         {
-            Collider c = tall[i];
-            if (c.BoundsMin.Y <= high && c.BoundsMax.Y >= low)
+            groups[i].BeginQuery();
+        }
+    }
+
+    /// <summary>
+    /// Collects the colliders whose world bounds reach into the band [<paramref name="low"/>, <paramref name="high"/>]:
+    /// the ordinary ones by the bottom of their world bounds, then the tall ones. Each has read its world pose.
+    /// </summary>
+    public void Overlapping(float low, float high, List<Collider> results)
+    {
+        results.Clear();
+        for (int g = 0; g < groups.Count; g++)
+        {
+            groups[g].Overlapping(low, high, results);
+        }
+
+        // The groups picked with some room to spare; the world bounds decide, as they would for one group.
+        int kept = 0;
+        for (int i = 0; i < results.Count; i++)
+        {
+            Collider c = results[i];
+            c.SyncPose();
+            if (c.BoundsMax.Y >= low && c.BoundsMin.Y <= high)
             {
-                results.Add(c);
+                results[kept++] = c;
+            }
+        }
+
+        results.RemoveRange(kept, results.Count - kept);
+        SortByWorldBottom(results);
+        for (int g = 0; g < groups.Count; g++)
+        {
+            SpaceGroup group = groups[g];
+            for (int i = 0; i < group.TallCount; i++)
+            {
+                Collider c = group.Tall(i);
+                c.SyncPose();
+                if (c.BoundsMin.Y <= high && c.BoundsMax.Y >= low)
+                {
+                    results.Add(c);
+                }
             }
         }
     }
 
-    private void SortByBottom()
+    private SpaceGroup GroupOf(ColliderSpace? space)
     {
-        for (int i = 1; i < count; i++)
+        for (int i = 0; i < groups.Count; i++)
         {
-            if (items[i - 1].MinY <= items[i].MinY)
+            if (ReferenceEquals(groups[i].Space, space))
+            {
+                return groups[i];
+            }
+        }
+
+        var group = new SpaceGroup(space);
+        groups.Add(group);
+        return group;
+    }
+
+    private void DropEmptySpaces()
+    {
+        for (int i = groups.Count - 1; i > 0; i--)
+        {
+            if (groups[i].Count == 0 && groups[i].Space is { IsLive: false })
+            {
+                groups.RemoveAt(i);
+            }
+        }
+    }
+
+    // Stable, so colliders at the same height keep the order of their group, and groups their order.
+    private static void SortByWorldBottom(List<Collider> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            Collider moving = list[i];
+            if (list[i - 1].BoundsMin.Y <= moving.BoundsMin.Y)
             {
                 continue;
             }
 
-            Entry moving = items[i];
             int j = i - 1;
-            while (j >= 0 && items[j].MinY > moving.MinY)
+            while (j >= 0 && list[j].BoundsMin.Y > moving.BoundsMin.Y)
             {
-                items[j + 1] = items[j];
+                list[j + 1] = list[j];
                 j--;
             }
 
-            items[j + 1] = moving;
+            list[j + 1] = moving;
         }
-    }
-
-    private void Classify()
-    {
-        float maxHeight = 0f;
-        tallCount = 0;
-        for (int i = 0; i < count; i++)
-        {
-            float height = items[i].MaxY - items[i].MinY;
-            if (height > TallHeight)
-            {
-                if (tallCount == tall.Length)
-                {
-                    Array.Resize(ref tall, tall.Length * 2);
-                }
-
-                tall[tallCount++] = items[i].Collider;
-            }
-            else
-            {
-                maxHeight = MathF.Max(maxHeight, height);
-            }
-        }
-
-        MaxHeight = maxHeight;
-    }
-
-    private struct Entry
-    {
-        public Collider Collider;
-        public Objects.Transform Transform;
-        public long Version;
-        public float MinY;
-        public float MaxY;
     }
 }

@@ -5,7 +5,7 @@ namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// A solid or trigger shape on a scene object; its tag and layer are the object's. It takes part while it is
-/// live (enabled in an active hierarchy) and follows its transform: every physics step and every ray cast
+/// live (enabled in an active hierarchy) and follows its transform: a physics step or a ray cast that reaches it
 /// reads the pose again when anything above it moved.
 /// </summary>
 public abstract class Collider : Component
@@ -31,6 +31,9 @@ public abstract class Collider : Component
     internal Vector3 BoundsMin;
     internal Vector3 BoundsMax;
     internal bool Registered;
+
+    /// <summary>The broad phase's group of the space this collider belongs to, while registered.</summary>
+    internal SpaceGroup? Home;
 
     /// <summary>A trigger reports overlaps with bodies and never changes their motion.</summary>
     public bool IsVolume

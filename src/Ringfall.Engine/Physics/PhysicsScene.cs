@@ -10,8 +10,9 @@ namespace Ringfall.Engine.Physics;
 /// speeds itself), then every solid within <see cref="Skin"/> counts as touching. Contacts and trigger
 /// crossings are delivered after the step; contacts of one step share <see cref="Contact.Step"/>.
 /// <list type="bullet">
-/// <item>Colliders follow their transforms: each step and each ray cast reads again the poses that changed,
-/// whatever moved them, and contacts are evaluated with the pose at the end of the step.</item>
+/// <item>Colliders follow their transforms: each step and each ray cast sees the poses as they are, whatever moved
+/// them, and contacts are evaluated with the pose at the end of the step. Colliders under a
+/// <see cref="ColliderSpace"/> are kept in that space, so moving it re-poses only those a query reaches.</item>
 /// <item>Triggers that moved are also tested along their motion (the turn and slide between their last two
 /// step poses, sampled finely), so a spike swept past the ball within one step is still entered.</item>
 /// <item>Rays skip trigger colliders unless asked, and skip a collider that contains their origin.</item>
@@ -23,7 +24,7 @@ public sealed class PhysicsScene
     /// <summary>A body within this distance of a solid surface touches it.</summary>
     public const float Skin = 1e-4f;
 
-    private readonly BroadPhase broad = new();
+    private readonly BroadPhase broad;
     private readonly List<RigidBody> bodies = new(8);
     private readonly TouchPairs touches = new();
     private readonly List<PhysicsEvent> events = new(32);
@@ -34,6 +35,7 @@ public sealed class PhysicsScene
     internal PhysicsScene(World world)
     {
         World = world;
+        broad = new BroadPhase(world);
         motion = new BodyMotion(broad);
         rays = new RayQuery(broad);
     }
@@ -79,6 +81,8 @@ public sealed class PhysicsScene
     }
 
     internal void ShapeEdited() => broad.ShapesEdited = true;
+
+    internal void SpacesChanged() => broad.SpacesEdited = true;
 
     internal void TriggerChanged(Collider collider) => triggers.Changed(collider);
 

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Ringfall.Engine.Physics;
 
 /// <summary>
-/// Ray casts over the broad phase. Colliders are visited in height order from the origin in the ray's vertical
-/// direction, so a ray straight down stops scanning once the rest of the tower lies below the nearest hit.
+/// Ray casts over the broad phase. In each space, colliders are visited in height order from the origin in the ray's
+/// vertical direction, so a ray straight down stops scanning once the rest of the tower lies below the nearest hit;
+/// the heights are compared in the space's own frame, and only the colliders tested read their world poses.
 /// </summary>
 internal sealed class RayQuery
 {
@@ -23,41 +24,56 @@ internal sealed class RayQuery
         float best = maxDistance;
         Collider? found = null;
         Vector3 normal = Vector3.Zero;
-        float height = broad.MaxHeight;
-        if (d.Y < 0f)
+        IReadOnlyList<SpaceGroup> groups = broad.Groups;
+        for (int g = 0; g < groups.Count; g++)
         {
-            for (int i = broad.LowerBound(MathF.BitIncrement(origin.Y)) - 1; i >= 0; i--)
+            SpaceGroup group = groups[g];
+            if (!group.Ordered)
             {
-                if (broad.Bottom(i) + height < origin.Y + (d.Y * best))
+                for (int i = 0; i < group.Count; i++)
                 {
-                    break;
-                }
-
-                if (!broad.IsTallAt(i))
-                {
-                    Test(broad[i], origin, d, mask, triggers, ref best, ref found, ref normal);
+                    if (!group.IsTallAt(i))
+                    {
+                        Test(group[i], origin, d, mask, triggers, ref best, ref found, ref normal);
+                    }
                 }
             }
-        }
-        else
-        {
-            for (int i = broad.LowerBound(origin.Y - height); i < broad.Count; i++)
+            else if (d.Y < 0f)
             {
-                if (broad.Bottom(i) > (d.Y > 0f ? origin.Y + (d.Y * best) : origin.Y))
+                // Heights in the group's space: from the origin down, until the rest lies below the nearest hit.
+                for (int i = group.LowerBound(MathF.BitIncrement(group.HighestReaching(origin.Y))) - 1; i >= 0; i--)
                 {
-                    break;
-                }
+                    if (group.Bottom(i) + group.MaxHeight < group.LowestReaching(origin.Y + (d.Y * best)))
+                    {
+                        break;
+                    }
 
-                if (!broad.IsTallAt(i))
-                {
-                    Test(broad[i], origin, d, mask, triggers, ref best, ref found, ref normal);
+                    if (!group.IsTallAt(i))
+                    {
+                        Test(group[i], origin, d, mask, triggers, ref best, ref found, ref normal);
+                    }
                 }
             }
-        }
+            else
+            {
+                for (int i = group.LowerBound(group.LowestReaching(origin.Y) - group.MaxHeight); i < group.Count; i++)
+                {
+                    if (group.Bottom(i) > group.HighestReaching(d.Y > 0f ? origin.Y + (d.Y * best) : origin.Y))
+                    {
+                        break;
+                    }
 
-        for (int i = 0; i < broad.TallCount; i++)
-        {
-            Test(broad.Tall(i), origin, d, mask, triggers, ref best, ref found, ref normal);
+                    if (!group.IsTallAt(i))
+                    {
+                        Test(group[i], origin, d, mask, triggers, ref best, ref found, ref normal);
+                    }
+                }
+            }
+
+            for (int i = 0; i < group.TallCount; i++)
+            {
+                Test(group.Tall(i), origin, d, mask, triggers, ref best, ref found, ref normal);
+            }
         }
 
         if (found is null)
@@ -77,34 +93,31 @@ internal sealed class RayQuery
         }
 
         int count = 0;
-        for (int i = 0; i < broad.Count; i++)
+        IReadOnlyList<SpaceGroup> groups = broad.Groups;
+        for (int g = 0; g < groups.Count; g++)
         {
-            if (broad.IsTallAt(i))
+            SpaceGroup group = groups[g];
+            for (int i = 0; i < group.Count; i++)
             {
-                continue;
+                if (!group.IsTallAt(i))
+                {
+                    count = TestAll(group[i], origin, d, mask, triggers, maxDistance, buffer, count);
+                }
             }
 
-            Collider c = broad[i];
-            if (!Accepts(c, origin, d, mask, triggers, maxDistance) ||
-                !c.CastCurrent(origin, d, maxDistance, out float distance, out Vector3 normal))
+            for (int i = 0; i < group.TallCount; i++)
             {
-                continue;
-            }
-
-            count = Insert(buffer, count, new RayHit(c, origin + (d * distance), normal, distance));
-        }
-
-        for (int i = 0; i < broad.TallCount; i++)
-        {
-            Collider c = broad.Tall(i);
-            if (Accepts(c, origin, d, mask, triggers, maxDistance) && c.CastCurrent(origin, d, maxDistance, out float distance, out Vector3 normal))
-            {
-                count = Insert(buffer, count, new RayHit(c, origin + (d * distance), normal, distance));
+                count = TestAll(group.Tall(i), origin, d, mask, triggers, maxDistance, buffer, count);
             }
         }
 
         return count;
     }
+
+    private static int TestAll(Collider c, Vector3 origin, Vector3 d, int mask, bool triggers, float maxDistance, RayHit[] buffer, int count) =>
+        Accepts(c, origin, d, mask, triggers, maxDistance) && c.CastCurrent(origin, d, maxDistance, out float distance, out Vector3 normal)
+            ? Insert(buffer, count, new RayHit(c, origin + (d * distance), normal, distance))
+            : count;
 
     private static bool Normalise(Vector3 direction, out Vector3 unit)
     {
@@ -124,9 +137,17 @@ internal sealed class RayQuery
         }
     }
 
-    private static bool Accepts(Collider c, Vector3 origin, Vector3 d, int mask, bool triggers, float maxDistance) =>
-        !c.IsInert && (triggers || !c.IsVolume) && Layers.Includes(mask, c.Layer) &&
-        BoundsOnRay(c, origin, d, maxDistance) && !c.ContainsStrictly(origin);
+    private static bool Accepts(Collider c, Vector3 origin, Vector3 d, int mask, bool triggers, float maxDistance)
+    {
+        if (c.IsInert || (!triggers && c.IsVolume) || !Layers.Includes(mask, c.Layer))
+        {
+            return false;
+        }
+
+        // Only a collider that passes the cheap checks reads its world pose.
+        c.SyncPose();
+        return BoundsOnRay(c, origin, d, maxDistance) && !c.ContainsStrictly(origin);
+    }
 
     private static bool BoundsOnRay(Collider c, Vector3 origin, Vector3 d, float maxDistance)
     {

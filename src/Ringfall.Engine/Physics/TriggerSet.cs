@@ -47,7 +47,14 @@ internal sealed class TriggerSet
         for (int i = 0; i < triggers.Count; i++)
         {
             Collider c = triggers[i];
-            if (!c.IsInert && TriggerOverlap.MayReach(c, low, high, r) && !BodyMotion.IsPartOf(c, owner) &&
+            if (c.IsInert)
+            {
+                continue;
+            }
+
+            // Only the volumes themselves are read again after their space moved, not everything in it.
+            c.SyncPose();
+            if (TriggerOverlap.MayReach(c, low, high, r) && !BodyMotion.IsPartOf(c, owner) &&
                 TriggerOverlap.During(c, from, to, r, out Vector3 point))
             {
                 touches.Touch(sphere, c, point, Vector3.Zero, step, events);
@@ -61,6 +68,7 @@ internal sealed class TriggerSet
         for (int i = 0; i < triggers.Count; i++)
         {
             Collider c = triggers[i];
+            c.SyncPose();
             c.EnsurePose();
             c.LastStepPose = c.Pose;
             c.HasLastStepPose = true;

@@ -42,6 +42,10 @@ public static class GameScenes
 
         var tower = new SceneObject(world, "Tower");
         var turning = new SceneObject(world, "Rotate", tower.Transform);
+        // The drag turns the rings and the lift raises the whole tower: its colliders are kept in the tower's own
+        // spaces (turned rings hang from the root), so neither move re-poses them.
+        tower.Add<ColliderSpace>();
+        turning.Add<ColliderSpace>();
         var coinTarget = new SceneObject(world, "CoinTarget");
 
         var canvasObject = new SceneObject(world, "Canvas");
