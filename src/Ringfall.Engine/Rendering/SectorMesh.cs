@@ -5,8 +5,6 @@ namespace Ringfall.Engine.Rendering;
 /// <summary>Builds the ring-piece mesh: top, underside, outer and inner walls, and end faces when not a whole ring.</summary>
 internal static class SectorMesh
 {
-    // Degrees per wall segment: fine enough that a whole ring's outline looks round at any size the game uses.
-    private const float DegreesPerSegment = 3f;
     private const float DegToRad = MathF.PI / 180f;
 
     public static Mesh Build(float inner, float outer, float thickness, float startDeg, float endDeg)
@@ -19,7 +17,8 @@ internal static class SectorMesh
         }
 
         bool whole = span >= 360f;
-        int segments = Math.Max(1, (int)MathF.Ceiling(span / DegreesPerSegment));
+        float degreesPerSegment = 360f / RoundFacets.ForCircle(outer);
+        int segments = Math.Max(1, (int)MathF.Ceiling(span / degreesPerSegment));
         float half = thickness * 0.5f;
         var builder = new MeshBuilder();
 

@@ -6,8 +6,6 @@ namespace Ringfall.Engine.Rendering;
 /// <summary>Builds the closed primitive meshes: box, sphere, cylinder and cone.</summary>
 internal static class SolidMeshes
 {
-    private const int RoundSegments = 48;
-    private const int SphereRings = 24;
 
     public static Mesh Box(Vector3 size)
     {
@@ -24,24 +22,26 @@ internal static class SolidMeshes
 
     public static Mesh Sphere(float radius)
     {
+        int roundSegments = RoundFacets.ForCircle(radius);
+        int sphereRings = roundSegments / 2;
         var b = new MeshBuilder();
-        for (int ring = 0; ring <= SphereRings; ring++)
+        for (int ring = 0; ring <= sphereRings; ring++)
         {
-            float v = (float)ring / SphereRings;
+            float v = (float)ring / sphereRings;
             float polar = v * MathF.PI;
-            for (int s = 0; s <= RoundSegments; s++)
+            for (int s = 0; s <= roundSegments; s++)
             {
-                float u = (float)s / RoundSegments;
+                float u = (float)s / roundSegments;
                 float azimuth = u * 2f * MathF.PI;
                 var normal = new Vector3(MathF.Sin(polar) * MathF.Sin(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(azimuth));
                 b.AddVertex(normal * radius, normal, new Vector2(u, v));
             }
         }
 
-        int stride = RoundSegments + 1;
-        for (int ring = 0; ring < SphereRings; ring++)
+        int stride = roundSegments + 1;
+        for (int ring = 0; ring < sphereRings; ring++)
         {
-            for (int s = 0; s < RoundSegments; s++)
+            for (int s = 0; s < roundSegments; s++)
             {
                 int a = (ring * stride) + s;
                 int c = a + stride;
@@ -51,7 +51,7 @@ internal static class SolidMeshes
                     b.AddTriangle(a, a + 1, c + 1);
                 }
 
-                if (ring != SphereRings - 1)
+                if (ring != sphereRings - 1)
                 {
                     b.AddTriangle(a, c + 1, c);
                 }
@@ -63,11 +63,12 @@ internal static class SolidMeshes
 
     public static Mesh Cylinder(float radius, float height)
     {
+        int roundSegments = RoundFacets.ForCircle(radius);
         float half = height * 0.5f;
         var b = new MeshBuilder();
-        for (int s = 0; s <= RoundSegments; s++)
+        for (int s = 0; s <= roundSegments; s++)
         {
-            float u = (float)s / RoundSegments;
+            float u = (float)s / roundSegments;
             Vector3 dir = Around(u);
             int bottom = b.AddVertex((dir * radius) - new Vector3(0f, half, 0f), dir, new Vector2(u, 0f));
             b.AddVertex((dir * radius) + new Vector3(0f, half, 0f), dir, new Vector2(u, 1f));
@@ -85,12 +86,13 @@ internal static class SolidMeshes
 
     public static Mesh Cone(float radius, float height)
     {
+        int roundSegments = RoundFacets.ForCircle(radius);
         var b = new MeshBuilder();
         float slant = MathF.Sqrt((radius * radius) + (height * height));
-        for (int s = 0; s < RoundSegments; s++)
+        for (int s = 0; s < roundSegments; s++)
         {
-            float u0 = (float)s / RoundSegments;
-            float u1 = (float)(s + 1) / RoundSegments;
+            float u0 = (float)s / roundSegments;
+            float u1 = (float)(s + 1) / roundSegments;
             float uMid = (u0 + u1) * 0.5f;
             int a = b.AddVertex(Around(u0) * radius, SideNormal(Around(u0), radius, height, slant), new Vector2(u0, 0f));
             int c = b.AddVertex(Around(u1) * radius, SideNormal(Around(u1), radius, height, slant), new Vector2(u1, 0f));
@@ -111,10 +113,11 @@ internal static class SolidMeshes
 
     internal static void AddCap(MeshBuilder b, float radius, float y, Vector3 normal)
     {
+        int roundSegments = RoundFacets.ForCircle(radius);
         int centre = b.AddVertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
-        for (int s = 0; s <= RoundSegments; s++)
+        for (int s = 0; s <= roundSegments; s++)
         {
-            Vector3 dir = Around((float)s / RoundSegments);
+            Vector3 dir = Around((float)s / roundSegments);
             b.AddVertex((dir * radius) + new Vector3(0f, y, 0f), normal, new Vector2(0.5f + (dir.X * 0.5f), 0.5f + (dir.Z * 0.5f)));
             if (s > 0)
             {
