@@ -21,7 +21,7 @@ namespace Ringfall.Bench;
 /// obstacles of each new top ring) and their destruction allocate, and everything else, which should be nothing.
 /// Run: dotnet run -c Release --project bench/Ringfall.Bench -- play [--frames N] [--seed N] [--runs N] [--alloc-types]
 /// [--copies] (copies between builds by template) [--builds] (the slowest builds and where their time went)
-/// [--rings N] (normal levels with N rings instead of the level table's)
+/// [--rings N] (normal levels with N rings instead of the level table's) [--no-warmup] (no compiling ahead)
 /// </summary>
 public static class PlayReport
 {
@@ -37,12 +37,18 @@ public static class PlayReport
         bool listCopies = args.Contains("--copies");
         bool listBuilds = args.Contains("--builds");
         int rings = IntArg(args, "--rings", 0);
+        // As the hosts do: compile the game's code in the background from the start, and let it finish before
+        // the measured frames, as it does while a player is still on the start screen.
+        var warmupClock = Stopwatch.StartNew();
+        Task<int> warmup = args.Contains("--no-warmup") ? Task.FromResult(0) : CodeWarmup.Start();
+        warmup.ContinueWith(t => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"code compiled ahead: {t.Result} methods in {warmupClock.Elapsed.TotalSeconds:F2} s (background)")), TaskScheduler.Default);
         Log.SilenceConsole();
         var perFrame = new List<double>();
         var cpuPerFrame = new List<double>();
         for (int run = 0; run < runs; run++)
         {
-            PlayResult result = PlayOnce(frames, seed, sampler, rings);
+            PlayResult result = PlayOnce(frames, seed, sampler, rings, warmup);
             perFrame.Add(result.MeanMicroseconds);
             cpuPerFrame.Add(result.CpuMicroseconds);
             result.Print(listCopies, listBuilds);
@@ -70,7 +76,7 @@ public static class PlayReport
         return 0;
     }
 
-    private static PlayResult PlayOnce(int frames, int seed, AllocationSampler? sampler, int rings)
+    private static PlayResult PlayOnce(int frames, int seed, AllocationSampler? sampler, int rings, Task warmup)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "ringfall-play-" + Environment.ProcessId);
         if (Directory.Exists(dataDir))
@@ -107,6 +113,7 @@ public static class PlayReport
             world.RunFrame(FrameTime);
         }
 
+        warmup.Wait();
         var result = new PlayResult(frames);
         ledger.Clear();
         var copyCounts = new CopyCounts(ledger);
@@ -208,7 +215,7 @@ public static class PlayReport
             {
                 buildCopies += bytes.Copies;
                 buildCopyBytes += bytes.Copying;
-                var part = new BuildRecord(scene ?? "?", micros, loaded ? micros : 0, started ? micros : 0, split.CopyMicros, split.DestroyMicros,
+                var part = new BuildRecord(builds.Count + (started ? 0 : 1), scene ?? "?", micros, loaded ? micros : 0, started ? micros : 0, split.CopyMicros, split.DestroyMicros,
                     split.GcPauseMicros, gen0, bytes.Copies);
                 if (started)
                 {
@@ -264,10 +271,10 @@ public static class PlayReport
                 foreach (BuildRecord b in builds.OrderByDescending(b => b.Micros).Take(8))
                 {
                     Console.WriteLine(string.Create(c,
-                        $"    {b.Micros / 1000:F2} = {b.LoadMicros / 1000:F2} + {b.StartMicros / 1000:F2}; copy {b.CopyMicros / 1000:F2}, destroy {b.DestroyMicros / 1000:F2}, GC {b.GcPauseMicros / 1000:F2}; {b.Gen0} GCs, {b.Copies} copies, {b.Scene}"));
+                        $"    {b.Micros / 1000:F2} = {b.LoadMicros / 1000:F2} + {b.StartMicros / 1000:F2}; copy {b.CopyMicros / 1000:F2}, destroy {b.DestroyMicros / 1000:F2}, GC {b.GcPauseMicros / 1000:F2}; {b.Gen0} GCs, {b.Copies} copies, {b.Scene} (build {b.Number})"));
                 }
 
-                BuildRecord all = builds.Aggregate(new BuildRecord("", 0, 0, 0, 0, 0, 0, 0, 0), (sum, b) => sum.Plus(b));
+                BuildRecord all = builds.Aggregate(new BuildRecord(0, "", 0, 0, 0, 0, 0, 0, 0, 0), (sum, b) => sum.Plus(b));
                 Console.WriteLine(string.Create(c,
                     $"  all {builds.Count} builds, mean ms: copy {all.CopyMicros / 1000 / builds.Count:F2}, destroy {all.DestroyMicros / 1000 / builds.Count:F2}, GC {all.GcPauseMicros / 1000 / builds.Count:F2}, other {(all.Micros - all.CopyMicros - all.DestroyMicros - all.GcPauseMicros) / 1000 / builds.Count:F2}"));
             }
@@ -289,10 +296,10 @@ public static class PlayReport
     private readonly record struct FrameSplit(double CopyMicros, double DestroyMicros, double GcPauseMicros);
 
     /// <summary>One level build (the load frame and the first frame), with where its time went.</summary>
-    private readonly record struct BuildRecord(string Scene, double Micros, double LoadMicros, double StartMicros, double CopyMicros,
+    private readonly record struct BuildRecord(int Number, string Scene, double Micros, double LoadMicros, double StartMicros, double CopyMicros,
         double DestroyMicros, double GcPauseMicros, int Gen0, int Copies)
     {
-        public BuildRecord Plus(BuildRecord b) => new(Scene.Length > 0 ? Scene : b.Scene, Micros + b.Micros, LoadMicros + b.LoadMicros,
+        public BuildRecord Plus(BuildRecord b) => new(Math.Max(Number, b.Number), Scene.Length > 0 ? Scene : b.Scene, Micros + b.Micros, LoadMicros + b.LoadMicros,
             StartMicros + b.StartMicros, CopyMicros + b.CopyMicros, DestroyMicros + b.DestroyMicros, GcPauseMicros + b.GcPauseMicros,
             Gen0 + b.Gen0, Copies + b.Copies);
     }

@@ -264,6 +264,9 @@ public sealed class World
             }
         }
 
+        // What ran on the old scene goes with it now, not at the next frame, so nothing keeps it reachable.
+        Routines.ForgetEnded();
+        Tweens.ForgetEnded();
         if (ledger.Enabled)
         {
             ledger.EndDestroy(start);

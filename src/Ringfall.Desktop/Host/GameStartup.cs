@@ -29,6 +29,7 @@ internal static class GameStartup
         }
 
         Log.UseFile(dataDir);
+        _ = CodeWarmup.Start(); // compiled in the background, so the first win or reward level does not stall a frame
         GameSettings settings = SettingsFile.Load(dataDir);
         settings.DataDir = dataDir;
         GameSettings.Current = settings;

@@ -43,6 +43,7 @@ internal sealed class BodyMotion
 
         Sweep(ref centre, ref v, body, sphere, owner, r, dt, step, touches, events);
         TouchNear(centre, sphere, owner, r, step, touches, events);
+        near.Clear(); // the scene lives longer than a level: the list must not keep an unloaded level's colliders
 
         to = centre;
         if (to != from)

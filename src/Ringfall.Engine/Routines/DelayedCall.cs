@@ -33,6 +33,9 @@ public sealed class DelayedCall
 
     public void Cancel() => Done = true;
 
+    /// <summary>The object the call belongs to is gone: it will never be made.</summary>
+    internal bool OwnerGone => owner is not null && !owner.Exists;
+
     internal void Rewind()
     {
         Done = false;

@@ -121,6 +121,38 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>
+    /// Drops the routines and calls that have ended or whose owner is gone, at once rather than at the next frame:
+    /// after a scene load, so the runner does not keep the unloaded scene reachable while the next one is built.
+    /// </summary>
+    internal void ForgetEnded()
+    {
+        foreach (Routine routine in routines)
+        {
+            if (routine.Owner is { } owner && !owner.Exists)
+            {
+                routine.Stop();
+            }
+        }
+
+        routines.RemoveAll(static r => !r.IsRunning);
+        int write = 0;
+        for (int read = 0; read < delayed.Count; read++)
+        {
+            DelayedCall call = delayed[read];
+            if (call.Done || call.OwnerGone)
+            {
+                call.Listed = false;
+            }
+            else
+            {
+                delayed[write++] = call;
+            }
+        }
+
+        delayed.RemoveRange(write, delayed.Count - write);
+    }
+
     internal void Clear()
     {
         foreach (Routine routine in routines)

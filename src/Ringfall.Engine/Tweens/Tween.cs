@@ -84,6 +84,15 @@ public abstract class Tween
     /// <summary>Stops the tween where it is; the completion call is not made.</summary>
     public void Kill() => IsActive = false;
 
+    /// <summary>Ends the tween, with no completion call, if its target's object is gone.</summary>
+    internal void EndIfTargetGone()
+    {
+        if (IsActive && !TargetAlive)
+        {
+            IsActive = false;
+        }
+    }
+
     /// <summary>Back to its start, running, with its set-up kept; the start value is read again when it begins.</summary>
     internal void Rewind()
     {

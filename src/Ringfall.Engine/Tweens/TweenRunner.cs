@@ -84,6 +84,20 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>
+    /// Drops the tweens that have ended or whose target is gone, at once rather than at the next frame: after a scene
+    /// load, so the runner does not keep the unloaded scene reachable while the next one is built.
+    /// </summary>
+    internal void ForgetEnded()
+    {
+        foreach (Tween tween in tweens)
+        {
+            tween.EndIfTargetGone();
+        }
+
+        Sweep();
+    }
+
     /// <summary>Called as a frame begins: tweens started before it run in this frame.</summary>
     internal void BeginFrame() => frame++;
 

@@ -56,13 +56,17 @@ public sealed class PointerRouter
         {
             DeliverBack();
         }
+
+        hitTester.End();
     }
 
     /// <summary>The topmost widget catching the pointer at a viewport position, as a press there would find it.</summary>
     public SceneObject? TargetAt(Vector2 viewportSize, Vector2 position)
     {
         hitTester.Begin(world, viewportSize);
-        return hitTester.Hit(position, out _);
+        SceneObject? target = hitTester.Hit(position, out _);
+        hitTester.End();
+        return target;
     }
 
     private void HandlePointer(in PointerEvent pointerEvent)

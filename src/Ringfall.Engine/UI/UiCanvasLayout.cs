@@ -40,6 +40,13 @@ public sealed class UiCanvasLayout
         }
     }
 
+    /// <summary>Drops the widgets of the last layout (keeping the list's room), so nothing holds them once they are gone.</summary>
+    public void Forget()
+    {
+        nodes.Clear();
+        Canvas = null;
+    }
+
     public int IndexOf(SceneObject sceneObject)
     {
         for (int i = 0; i < nodes.Count; i++)

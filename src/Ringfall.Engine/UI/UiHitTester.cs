@@ -28,6 +28,21 @@ internal sealed class UiHitTester
 
     public void Invalidate() => fresh = false;
 
+    /// <summary>
+    /// Forgets the layout until the next hit: the tester lives as long as the world and must not keep the widgets
+    /// (and through them a whole unloaded scene) it last saw. The lists keep their room.
+    /// </summary>
+    public void End()
+    {
+        canvases.Clear();
+        foreach (UiCanvasLayout layout in layouts)
+        {
+            layout.Forget();
+        }
+
+        fresh = false;
+    }
+
     public SceneObject? Hit(Vector2 position, out Canvas? canvas)
     {
         canvas = null;

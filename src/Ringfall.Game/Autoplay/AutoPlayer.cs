@@ -108,6 +108,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
         coveredSeconds = 0f;
 
         SteeringPlan plan = SteeringPlan.For(play, scratch, turningSign);
+        scratch.Clear(); // the bot outlives the level: it must not keep the colliders of a ring it looked at
         if (!plan.HasTarget || MathF.Abs(plan.Turn) < AlignedDegrees)
         {
             turningSign = 0;

@@ -96,6 +96,21 @@ public sealed partial class GamePlay : Component, IFrameTick
         ApplyTheme();
     }
 
+    /// <summary>
+    /// The level is over (its scene is unloading): the pools and the class-level accessor let go of it, so the old
+    /// level is garbage while the next one is built and a collection then has little to keep. The next scene's
+    /// start empties the pools again, as every scene does.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+
+        PoolManager.Instance.InitAllPool();
+    }
+
     protected override void OnStart()
     {
         PoolManager.Instance.InitAllPool();

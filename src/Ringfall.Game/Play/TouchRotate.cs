@@ -59,6 +59,15 @@ public sealed class TouchRotate : Component, IFrameTick, IPressTarget, IReleaseT
 
     protected override void OnCreated() => Instance = this;
 
+    // The scene's end: let go of it, so the collector need not keep the whole old level while the next is built.
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
     public void OnPress(PointerGesture gesture)
     {
         if (isDown)

@@ -30,4 +30,12 @@ public sealed class ConsentUI : Component
     public void ConsentClose() => consentObj.Switch(false);
 
     protected override void OnCreated() => consentUI = this;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(consentUI, this))
+        {
+            consentUI = null;
+        }
+    }
 }
