@@ -29,6 +29,7 @@ internal sealed class PictureDrawer(SceneRenderer renderer, FontSet fonts, Super
             renderer.Draw(world, viewport);
         }
 
+        DrawingFlush.Now(); // the scene reaches the window while the canvases are prepared
         DrawCanvases(world, viewport);
         Raylib.EndScissorMode();
     }

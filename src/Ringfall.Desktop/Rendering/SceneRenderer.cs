@@ -69,6 +69,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
+        DrawingFlush.Now(); // the background fills in while the meshes are prepared
         ViewSetup view = ViewSetup.For(camera, viewport.Aspect);
         collector.MeasureDepths(view);
         Begin3D(view, viewport, target);
@@ -79,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
         if (Parts.HasFlag(DrawParts.Solids))
         {
             DrawOpaque(frustum);
+            DrawingFlush.Now();
         }
 
         if (Parts.HasFlag(DrawParts.Glass))
