@@ -102,10 +102,12 @@ public sealed partial class AutoPlayer
             return known.Find<UiButton>() is { Interactable: true } ? known : null;
         }
 
+        // The buttons the bot looks for by name sit on screens, under a root object that carries a canvas (the
+        // HUD's, an advert's); the tower and the rest of the scene, hundreds of objects, hold none of them.
         IReadOnlyList<SceneObject> roots = World.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            if (roots[i].IsOn && FindActive(roots[i].Transform, name) is { } found)
+            if (roots[i].IsOn && roots[i].Find<Canvas>() is not null && FindActive(roots[i].Transform, name) is { } found)
             {
                 foundButtons[name] = found;
                 return found.Find<UiButton>() is { Interactable: true } ? found : null;
