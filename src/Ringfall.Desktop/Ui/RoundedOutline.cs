@@ -19,13 +19,17 @@ internal sealed class RoundedOutline
 
     public Vector2 Normal(int index) => normals[index];
 
-    public void Build(float x, float y, float width, float height, float radius)
+    /// <summary>
+    /// Builds the outline; each corner gets just enough segments that none strays more than
+    /// <paramref name="strayPixels"/> from the true arc (a soft shadow can afford more than a crisp edge).
+    /// </summary>
+    public void Build(float x, float y, float width, float height, float radius, float strayPixels = 0.25f)
     {
         // In a small window a shape can be narrower than one pixel: the corner then shrinks with it, never past
         // half the shape, and a shape of no size is a point.
         float half = MathF.Max(0f, MathF.Min(width, height) * 0.5f);
         float r = MathF.Min(MathF.Max(float.IsFinite(radius) ? radius : 0f, 0.5f), half);
-        int segments = Math.Clamp((int)MathF.Ceiling(r / 2.5f), 2, 24);
+        int segments = SegmentsPerCorner(r, strayPixels);
         Ensure((4 * (segments + 1)) + 2);
         Count = 0;
         Center = new Vector2(x + (width * 0.5f), y + (height * 0.5f));
@@ -80,6 +84,14 @@ internal sealed class RoundedOutline
         }
 
         return last;
+    }
+
+    // A chord spanning angle a of an arc of radius r strays r (1 - cos(a / 2)) from it; a quarter turn is
+    // cut into as few chords as keep that within the allowance.
+    private static int SegmentsPerCorner(float r, float strayPixels)
+    {
+        float most = 2f * MathF.Acos(Math.Clamp(1f - (strayPixels / r), -1f, 1f));
+        return most <= 0f ? 24 : Math.Clamp((int)MathF.Ceiling(MathF.PI * 0.5f / most), 2, 24);
     }
 
     private void Corner(Vector2 centre, float r, float startDegrees, int segments)

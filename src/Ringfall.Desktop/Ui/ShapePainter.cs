@@ -51,7 +51,8 @@ internal sealed class ShapePainter
             return;
         }
 
-        Prepare(x, y, w, h, radius, color, color);
+        // The shadow fades over its spread, so its corners need far fewer segments than a crisp edge.
+        Prepare(x, y, w, h, radius, color, color, strayPixels: MathF.Max(0.25f, spread * 0.25f));
         Fan(0, outline.Count - 1, -spread * 0.5f);
         Ring(0, outline.Count - 1, -spread * 0.5f, 1f, 0f, 0.45f);
         Ring(0, outline.Count - 1, 0f, 0.45f, spread * 0.6f, 0f);
@@ -109,9 +110,9 @@ internal sealed class ShapePainter
         Vertex(from + step, 0f);
     }
 
-    private void Prepare(float x, float y, float w, float h, float radius, Color top, Color bottom)
+    private void Prepare(float x, float y, float w, float h, float radius, Color top, Color bottom, float strayPixels = 0.25f)
     {
-        outline.Build(x, y, w, h, radius);
+        outline.Build(x, y, w, h, radius, strayPixels);
         this.top = y;
         height = h;
         topColor = top;
