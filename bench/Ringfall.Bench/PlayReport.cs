@@ -188,6 +188,8 @@ public static class PlayReport
         private long steadyOtherBytes;
         private int steadyCopies;
         private int framesWithOtherBytes;
+        private int cleanRun;
+        private int longestCleanRun;
         private long buildCopyBytes;
         private int buildCopies;
         private int steadyFrames;
@@ -247,6 +249,11 @@ public static class PlayReport
             if (bytes.Other != 0)
             {
                 framesWithOtherBytes++;
+                cleanRun = 0;
+            }
+            else
+            {
+                longestCleanRun = Math.Max(longestCleanRun, ++cleanRun);
             }
         }
 
@@ -264,6 +271,7 @@ public static class PlayReport
                 $"between builds: {steadyFrames} frames, {steadyBytes} B allocated ({(double)steadyBytes / Math.Max(1, steadyFrames):F1} B/frame, {framesWithBytes} frames allocating), gen-0 collections {steadyGen0}"));
             Console.WriteLine(string.Create(c,
                 $"  template copies: {steadyCopies} copies, {steadyCopyBytes} B; destroying objects: {steadyDestroyBytes} B; everything else: {steadyOtherBytes} B in {framesWithOtherBytes} frames"));
+            Console.WriteLine(string.Create(c, $"  longest stretch of steady frames with nothing else allocated: {longestCleanRun}"));
             Console.WriteLine(string.Create(c, $"  level builds: {buildCopies} copies, {buildCopyBytes} B in copying"));
             if (listBuilds)
             {

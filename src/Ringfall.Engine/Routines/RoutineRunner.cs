@@ -35,6 +35,14 @@ public sealed class RoutineRunner
     public DelayedCall DelayOnRealTime(double seconds, Action action, SceneObject? owner = null) =>
         Add(new DelayedCall(seconds, action, owner, onRealTime: true));
 
+    /// <summary>A call that waits for <see cref="Replay(DelayedCall)"/>: made ahead, so setting it going allocates nothing.</summary>
+    public DelayedCall DelayLater(float seconds, Action action, SceneObject? owner = null)
+    {
+        var call = new DelayedCall(seconds, action, owner, onRealTime: false);
+        call.Cancel();
+        return call;
+    }
+
     /// <summary>
     /// Sets a call going again with the wait it was made with, from now; one still waiting starts its wait over. A
     /// caller that sets the same call again and again (a pop-up's hide) keeps it, so setting it allocates nothing.

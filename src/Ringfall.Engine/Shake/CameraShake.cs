@@ -11,7 +11,8 @@ namespace Ringfall.Engine.Shake;
 /// </summary>
 public sealed class CameraShake : Component, ILateTick
 {
-    private readonly List<ShakeInstance> shakes = new(8);
+    // Room for a burst of breaks (each lift shakes for most of a second), so shaking in play never grows the list.
+    private readonly List<ShakeInstance> shakes = new(32);
     private Vector3 restPosition;
     private Quaternion restRotation = Quaternion.Identity;
     private Vector3 shakenPosition;

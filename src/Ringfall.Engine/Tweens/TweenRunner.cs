@@ -31,6 +31,17 @@ public sealed class TweenRunner
     public Tween MoveBy(Transform target, Vector3 delta, float duration) =>
         Add(new PositionTween(target, delta, duration, PositionTween.Mode.ByOwnAxes));
 
+    /// <summary>
+    /// A move to a position in the parent's space that waits for <see cref="Replay(Tween)"/>: made with its object
+    /// (in a template's recipe or at a scene's start), so playing it later allocates nothing.
+    /// </summary>
+    public Tween MoveLocalToLater(Transform target, Vector3 localPosition, float duration) =>
+        Held(new PositionTween(target, localPosition, duration, PositionTween.Mode.Local));
+
+    /// <summary>A move by an offset along the target's own axes that waits for <see cref="Replay(Tween)"/>.</summary>
+    public Tween MoveByLater(Transform target, Vector3 delta, float duration) =>
+        Held(new PositionTween(target, delta, duration, PositionTween.Mode.ByOwnAxes));
+
     public Tween ScaleTo(Transform target, Vector3 scale, float duration) => Add(new ScaleTween(target, scale, duration));
 
     /// <summary>Blends a colour; the tween ends with <paramref name="owner"/>, when one is given.</summary>
@@ -100,6 +111,12 @@ public sealed class TweenRunner
 
     /// <summary>Called as a frame begins: tweens started before it run in this frame.</summary>
     internal void BeginFrame() => frame++;
+
+    private static Tween Held(Tween tween)
+    {
+        tween.Kill();
+        return tween;
+    }
 
     private Tween Add(Tween tween)
     {

@@ -17,7 +17,13 @@ public sealed class EventRecord : Component
 
     internal static bool HasInstance => instance.Alive();
 
-    public void EventSet(string type, string message) => Log.Info("EventRecord:  " + type + "     " + message);
+    public void EventSet(string type, string message) => Record(Line(type, message));
+
+    /// <summary>The log line of an event, made ahead by callers that record it in play (a level's start, a revive).</summary>
+    public static string Line(string type, string message) => "EventRecord:  " + type + "     " + message;
+
+    /// <summary>Records an event whose line was made with <see cref="Line"/>.</summary>
+    public void Record(string line) => Log.Info(line);
 
     protected override void OnCreated() => SingleSurvivor.Claim(ref instance, this);
 

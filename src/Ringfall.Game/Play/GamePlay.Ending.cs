@@ -13,6 +13,9 @@ public sealed partial class GamePlay
     /// <summary>The obstacle that killed the ball.</summary>
     public SceneObject? col;
 
+    private (int Level, string? Line) levelStartLine;
+    private (int Level, string? Line) reviveLine;
+
     private static string Human(int levelIndex) => SaturatingMath.Add(levelIndex, 1).ToString(CultureInfo.InvariantCulture);
 
     public IEnumerator<Wait> RewardWin()
@@ -73,9 +76,31 @@ public sealed partial class GamePlay
 
         m_GameView.HideOver();
         ballController.GetLife();
-        EventRecord.Instance.EventSet("revive", Human(PlayerManager.Instance.player.CurrentLevel));
+        EventRecord.Instance.Record(EventLine("revive", ref reviveLine));
     }
 
     /// <summary>The player's first touch of the level attempt.</summary>
-    public void StartGame() => EventRecord.Instance.EventSet("levelstart", Human(PlayerManager.Instance.player.CurrentLevel));
+    public void StartGame() => EventRecord.Instance.Record(EventLine("levelstart", ref levelStartLine));
+
+    /// <summary>
+    /// The line of an event of this level attempt, made at the level's start (see <see cref="MakeEventLines"/>) or
+    /// now if the level changed since; events in play then make no strings.
+    /// </summary>
+    private static string EventLine(string type, ref (int Level, string? Line) made)
+    {
+        int level = PlayerManager.Instance.player.CurrentLevel;
+        if (made.Line is not { } line || made.Level != level)
+        {
+            line = EventRecord.Line(type, Human(level));
+            made = (level, line);
+        }
+
+        return line;
+    }
+
+    private void MakeEventLines()
+    {
+        _ = EventLine("levelstart", ref levelStartLine);
+        _ = EventLine("revive", ref reviveLine);
+    }
 }

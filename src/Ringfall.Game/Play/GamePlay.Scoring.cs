@@ -28,7 +28,7 @@ public sealed partial class GamePlay
     /// The splash marks of this level that still exist, each once; every lift returns them to their pools. A pool
     /// hands the same copy out again and destroys its oldest when full, so this never holds more than the pools do.
     /// </summary>
-    public List<SceneObject> PintaiLizi = [];
+    public List<SceneObject> PintaiLizi = new(64);
 
     public void NormalUp()
     {

@@ -130,6 +130,7 @@ public sealed partial class GamePlay : Component, IFrameTick
         m_GameView.Init(player.Coins, 0, player.CurrentLevel, SaturatingMath.Add(player.CurrentLevel, 1), true);
         targetPos = Transform.Position;
         m_GameView.UpdateScore(Global.score);
+        MakeEventLines();
     }
 
     public void SetCurrentColor(int id)

@@ -16,11 +16,13 @@ public sealed partial class SpawnLevel6 : ISpawn
 {
     private const float SafeAngle = 30f;
     private const float ButtonWallClearance = 20f;
+    private const int MostSpawnPoints = 64;
     private readonly List<MeshRenderer> renderers = [];
 
-    // A cluster's split of the spawn points, kept between clusters so a lift inside a contact allocates no lists.
-    private readonly List<Transform> far = [];
-    private readonly List<Transform> used = [];
+    // A cluster's split of the spawn points, kept between clusters so a lift inside a contact allocates no lists;
+    // made with room for every spawn point of a ring when the level is built.
+    private readonly List<Transform> far = new(MostSpawnPoints);
+    private readonly List<Transform> used = new(MostSpawnPoints);
     private readonly Predicate<Transform> isUsed;
 
     /// <summary>The ring being laid out.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Objects;
+using Ringfall.Engine.Tweens;
 using Ringfall.Engine.UI;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.Play;
@@ -25,7 +26,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
     public const float ReplayShownAt = 4.5f;
 
     // Floating messages that may still be on screen, oldest first; a new one makes them give way.
-    private readonly List<HintAni> messagesShowing = new(4);
+    private readonly List<HintAni> messagesShowing = new(8);
 
     internal SceneObject Info = null!;
     internal UiText txtCurrentLevel = null!;
@@ -66,6 +67,12 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
 
     internal bool hidebtnSkin;
     internal bool hideBtnExchange;
+
+    private SceneObject[]? overBalls;
+
+    // The start screen's buttons sliding away at the first touch; made at the scene's start, played then.
+    private Tween[] startScreenSlides = [];
+    private Tween? exchangeSlide;
 
     private static readonly Vector3 PulseScale = new(1.2f, 1.2f, 1.2f);
     private const float PulseSeconds = 0.2f;
@@ -147,11 +154,11 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
         over.Switch(true);
         imgTimer.FillFraction = 1f;
 
-        CarManager cars = CarManager.Instance;
-        int shown = cars.currentCar.ID;
-        for (int i = 0; i < cars.cars.Count; i++)
+        int shown = CarManager.Instance.currentCar.ID;
+        SceneObject[] pictures = OverBallPictures();
+        for (int i = 0; i < pictures.Length; i++)
         {
-            over.Transform.Find("Move/Ball" + i.ToString(CultureInfo.InvariantCulture))!.SceneObject.Switch(i == shown);
+            pictures[i].Switch(i == shown);
         }
 
         btnVideoLife.SceneObject.Switch(true);
@@ -159,6 +166,36 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
     }
 
     public void HideOver() => over.Switch(false);
+
+    /// <summary>The game-over panel's picture of each skin's ball, by skin id; looked up once, at the scene's start.</summary>
+    private SceneObject[] OverBallPictures()
+    {
+        if (overBalls is null)
+        {
+            int count = CarManager.Instance.cars.Count;
+            overBalls = new SceneObject[count];
+            for (int i = 0; i < count; i++)
+            {
+                overBalls[i] = over.Transform.Find("Move/Ball" + i.ToString(CultureInfo.InvariantCulture))!.SceneObject;
+            }
+        }
+
+        return overBalls;
+    }
+
+    private void MakeStartScreenSlides()
+    {
+        var slides = new List<Tween>(4) { World.Tweens.MoveByLater(btnSkin.Transform, new Vector3(300f, 0f, 0f), 0.3f) };
+        if (btnSound is not null && btnSettings is not null)
+        {
+            slides.Add(World.Tweens.MoveByLater(btnSound.Transform, new Vector3(-300f, 0f, 0f), 0.3f));
+            slides.Add(World.Tweens.MoveByLater(btnSettings.Transform, new Vector3(-300f, 0f, 0f), 0.3f));
+        }
+
+        slides.Add(World.Tweens.MoveByLater(txtBestScore.Transform, new Vector3(-1080f, 0f, 0f), 0.5f));
+        startScreenSlides = [.. slides];
+        exchangeSlide = btnExchange is null ? null : World.Tweens.MoveByLater(btnExchange.Transform, new Vector3(300f, 0f, 0f), 0.3f);
+    }
 
     public void ShowSkin() => Skin.Switch(true);
 
@@ -171,13 +208,11 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
         }
 
         hidebtnSkin = true;
-        World.Tweens.MoveBy(btnSkin.Transform, new Vector3(300f, 0f, 0f), 0.3f);
-        if (btnSound is not null && btnSettings is not null)
+        foreach (Tween slide in startScreenSlides)
         {
-            World.Tweens.MoveBy(btnSound.Transform, new Vector3(-300f, 0f, 0f), 0.3f);
-            World.Tweens.MoveBy(btnSettings.Transform, new Vector3(-300f, 0f, 0f), 0.3f);
+            World.Tweens.Replay(slide);
         }
-        World.Tweens.MoveBy(txtBestScore.Transform, new Vector3(-1080f, 0f, 0f), 0.5f);
+
         btnOpenRestart.SceneObject.Switch(true);
         text.Destroy();
         GamePlay.Instance!.StartGame();
@@ -198,7 +233,14 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
         }
 
         hideBtnExchange = true;
-        World.Tweens.MoveBy(btnExchange.Transform, new Vector3(300f, 0f, 0f), 0.3f);
+        if (exchangeSlide is { } slide)
+        {
+            World.Tweens.Replay(slide);
+        }
+        else
+        {
+            World.Tweens.MoveBy(btnExchange.Transform, new Vector3(300f, 0f, 0f), 0.3f);
+        }
     }
 
     public void OnbtnRestartClick()
@@ -223,9 +265,11 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
         btnCloseRestart.AddTapAction(OnbtnCloseRestart);
         btnOpenRestart.AddTapAction(OnbtnOpenRestartClick);
         over.Switch(false);
+        _ = OverBallPictures();
         Skin.Switch(false);
 
         btnOpenRestart.SceneObject.Switch(false);
+        MakeStartScreenSlides();
         TouchRotate.Instance!.fristAction = () =>
         {
             HideBtnSkin();

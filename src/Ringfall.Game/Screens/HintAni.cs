@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Routines;
 using Ringfall.Engine.Tweens;
@@ -24,9 +25,16 @@ public sealed class HintAni : Component
     internal UiRect rct = null!;
     internal UiText txtMessage = null!;
 
-    // The message's one drift and one hide, played again for every showing rather than made anew.
+    // The message's one drift and one hide, made with the message and played again for every showing.
     private Tween? drift;
     private DelayedCall? hideCall;
+
+    /// <summary>Makes the drift and the hide; the template's recipe calls it, so showing a message allocates nothing.</summary>
+    internal void MakeMoves(World world, Transform self)
+    {
+        drift = world.Tweens.MoveLocalToLater(self, EndPosition, DriftSeconds);
+        hideCall = world.Routines.DelayLater(ShowSeconds, Hide, self.SceneObject);
+    }
     private double shownAt;
     private float lift;
 

@@ -38,6 +38,7 @@ public static class HudTemplates
         HintAni hint = root.Add<HintAni>();
         hint.rct = rect;
         hint.txtMessage = text;
+        hint.MakeMoves(root.World, root.Transform);
     }
 
     private static void BuildScore(SceneObject root)

@@ -85,6 +85,8 @@ public static class RingTemplates
         MeshRenderer glass = Slab(root, "Glass", -GlassHalf, GlassHalf, Tag.HopPlatform);
         MeshRenderer left = Slab(root, "Solid0", GlassHalf, 180f, Tag.Platform);
         MeshRenderer right = Slab(root, "Solid1", 180f, 360f - GlassHalf, Tag.Platform);
+        left.Add<PlatformMove>().Enabled = false;
+        right.Add<PlatformMove>().Enabled = false;
         ring.Yuanhuans = [left, right];
         ring.TouMingHuan = [glass];
         ring.pians = [];
