@@ -22,6 +22,9 @@ internal sealed class Lifecycle
     /// <summary>The newest stamp handed out: unchanged means no transform has moved since it was read.</summary>
     public long LatestChangeStamp => changeStamps;
 
+    /// <summary>Rises whenever an existing transform changes parent; physics then looks again at what holds each collider.</summary>
+    public long ParentChanges { get; set; }
+
     /// <summary>Holds back creation steps until a whole template copy or scene exists.</summary>
     public void BeginDeferred() => deferDepth++;
 

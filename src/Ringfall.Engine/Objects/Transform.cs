@@ -222,6 +222,7 @@ public sealed class Transform
         }
 
         Parent = parent;
+        SceneObject.World.Lifecycle.ParentChanges++;
         if (parent is null)
         {
             SceneObject.World.AddRoot(SceneObject);

@@ -14,6 +14,7 @@ internal sealed class BroadPhase
     private readonly List<SpaceGroup> groups = [new SpaceGroup(null)];
     private readonly List<Collider> leaving = new(8);
     private long syncedStamp = -1;
+    private long seenParentChanges = -1;
     private bool dirty = true;
 
     public BroadPhase(World world) => this.world = world;
@@ -81,6 +82,10 @@ internal sealed class BroadPhase
 
         syncedStamp = stamp;
         dirty = false;
+        // Which space holds a collider can change only when something changed parent or a space mark came or went.
+        long parentChanges = world.Lifecycle.ParentChanges;
+        bool resolve = SpacesEdited || parentChanges != seenParentChanges;
+        seenParentChanges = parentChanges;
         bool everyOne = ShapesEdited || SpacesEdited;
         ShapesEdited = false;
         SpacesEdited = false;
@@ -90,7 +95,7 @@ internal sealed class BroadPhase
             leaving.Clear();
             for (int i = 0; i < groups.Count; i++)
             {
-                groups[i].Sync(everyOne && pass == 0, leaving);
+                groups[i].Sync(everyOne && pass == 0, resolve, leaving);
             }
 
             if (leaving.Count == 0)

@@ -30,6 +30,7 @@ internal sealed class SpaceGroup
     private long frameVersion = long.MinValue;
     private Matrix4x4 toWorld = Matrix4x4.Identity;
     private Matrix4x4 toLocal = Matrix4x4.Identity;
+    private bool inverted;
     private float tiltShift;
     private float slack;
     private bool ordered = true;
@@ -97,9 +98,11 @@ internal sealed class SpaceGroup
 
     /// <summary>
     /// Renews the heights of the members that moved within the space (or every one when <paramref name="everyOne"/>)
-    /// and restores the order. Members that now belong to another space are handed back in <paramref name="leaving"/>.
+    /// and restores the order. With <paramref name="resolve"/> (something changed parent since the last sync), members
+    /// that moved look again for their space; those that now belong to another are handed back in
+    /// <paramref name="leaving"/>.
     /// </summary>
-    public void Sync(bool everyOne, List<Collider> leaving)
+    public void Sync(bool everyOne, bool resolve, List<Collider> leaving)
     {
         bool moved = orderDirty;
         bool framed = false;
@@ -115,7 +118,7 @@ internal sealed class SpaceGroup
             }
 
             entry.Version = version;
-            if (!ReferenceEquals(BroadPhase.SpaceOf(entry.Transform), Space))
+            if ((resolve || !under) && !ReferenceEquals(BroadPhase.SpaceOf(entry.Transform), Space))
             {
                 leaving.Add(entry.Collider);
                 continue;
@@ -252,10 +255,22 @@ internal sealed class SpaceGroup
 
         frameVersion = version;
         toWorld = Frame.WorldMatrix;
-        if (!Matrix4x4.Invert(toWorld, out toLocal))
+        inverted = false;
+    }
+
+    // Only members that moved within the space need the way into it; a turn of the space alone needs none.
+    private ref readonly Matrix4x4 ToLocal()
+    {
+        if (!inverted)
         {
-            toLocal = Matrix4x4.Identity;
+            inverted = true;
+            if (!Matrix4x4.Invert(toWorld, out toLocal))
+            {
+                toLocal = Matrix4x4.Identity;
+            }
         }
+
+        return ref toLocal;
     }
 
     /// <summary>The collider's height range in the space, from its world bounds; world bounds as they are for the world.</summary>
@@ -268,11 +283,12 @@ internal sealed class SpaceGroup
             return;
         }
 
-        Vector3 centre = Vector3.Transform((c.BoundsMin + c.BoundsMax) * 0.5f, toLocal);
+        ref readonly Matrix4x4 inverse = ref ToLocal();
+        Vector3 centre = Vector3.Transform((c.BoundsMin + c.BoundsMax) * 0.5f, inverse);
         Vector3 half = (c.BoundsMax - c.BoundsMin) * 0.5f;
-        float x = (MathF.Abs(toLocal.M11) * half.X) + (MathF.Abs(toLocal.M21) * half.Y) + (MathF.Abs(toLocal.M31) * half.Z);
-        float y = (MathF.Abs(toLocal.M12) * half.X) + (MathF.Abs(toLocal.M22) * half.Y) + (MathF.Abs(toLocal.M32) * half.Z);
-        float z = (MathF.Abs(toLocal.M13) * half.X) + (MathF.Abs(toLocal.M23) * half.Y) + (MathF.Abs(toLocal.M33) * half.Z);
+        float x = (MathF.Abs(inverse.M11) * half.X) + (MathF.Abs(inverse.M21) * half.Y) + (MathF.Abs(inverse.M31) * half.Z);
+        float y = (MathF.Abs(inverse.M12) * half.X) + (MathF.Abs(inverse.M22) * half.Y) + (MathF.Abs(inverse.M32) * half.Z);
+        float z = (MathF.Abs(inverse.M13) * half.X) + (MathF.Abs(inverse.M23) * half.Y) + (MathF.Abs(inverse.M33) * half.Z);
         minY = centre.Y - y;
         maxY = centre.Y + y;
         Reach = MathF.Max(Reach, MathF.Max(MathF.Abs(centre.X) + x, MathF.Abs(centre.Z) + z));
