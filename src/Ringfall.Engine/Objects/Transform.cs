@@ -11,9 +11,7 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
-    private Matrix4x4 localMatrix = Matrix4x4.Identity;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
-    private bool localDirty = true;
 
     // When this transform's own placement or parent last changed, from the world's ever-rising count; the cached
     // world matrix is good while no stamp on the way to the root is newer than the one it was built at.
@@ -144,14 +142,8 @@ public sealed class Transform
             long version = Version;
             if (version != worldStamp)
             {
-                if (localDirty)
-                {
-                    localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                                  Matrix4x4.CreateTranslation(localPosition);
-                    localDirty = false;
-                }
-
-                worldMatrix = Parent is null ? localMatrix : localMatrix * Parent.WorldMatrix;
+                Matrix4x4 local = LocalMatrix();
+                worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
                 worldStamp = version;
             }
 
@@ -304,8 +296,29 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        localDirty = true;
         changeStamp = SceneObject.World.Lifecycle.NextChangeStamp();
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, put together directly (the rotation's rows scaled, the position as the
+    /// last row) rather than kept: only the world matrix is cached, so every transform of a copy is smaller.
+    /// </summary>
+    private Matrix4x4 LocalMatrix()
+    {
+        Matrix4x4 m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.M11 *= localScale.X;
+        m.M12 *= localScale.X;
+        m.M13 *= localScale.X;
+        m.M21 *= localScale.Y;
+        m.M22 *= localScale.Y;
+        m.M23 *= localScale.Y;
+        m.M31 *= localScale.Z;
+        m.M32 *= localScale.Z;
+        m.M33 *= localScale.Z;
+        m.M41 = localPosition.X;
+        m.M42 = localPosition.Y;
+        m.M43 = localPosition.Z;
+        return m;
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
