@@ -13,6 +13,7 @@ internal sealed class BroadPhase
     private readonly World world;
     private readonly List<SpaceGroup> groups = [new SpaceGroup(null)];
     private readonly List<Collider> leaving = new(8);
+    private readonly List<SpaceGroup> spares = new(4);
     private long syncedStamp = -1;
     private long seenParentChanges = -1;
     private bool dirty = true;
@@ -59,15 +60,16 @@ internal sealed class BroadPhase
     public void Add(Collider collider)
     {
         SpaceGroup group = GroupOf(SpaceOf(collider.Transform));
-        group.Add(collider);
         collider.Home = group;
+        group.Add(collider);
         dirty = true;
     }
 
     public void Remove(Collider collider)
     {
-        collider.Home?.Remove(collider);
+        SpaceGroup? group = collider.Home;
         collider.Home = null;
+        group?.Removed();
         dirty = true;
     }
 
@@ -170,7 +172,18 @@ internal sealed class BroadPhase
             }
         }
 
-        var group = new SpaceGroup(space);
+        SpaceGroup group;
+        if (spares.Count > 0)
+        {
+            group = spares[^1];
+            spares.RemoveAt(spares.Count - 1);
+            group.Reset(space);
+        }
+        else
+        {
+            group = new SpaceGroup(space);
+        }
+
         groups.Add(group);
         return group;
     }
@@ -181,6 +194,7 @@ internal sealed class BroadPhase
         {
             if (groups[i].Count == 0 && groups[i].Space is { IsLive: false })
             {
+                spares.Add(groups[i]);
                 groups.RemoveAt(i);
             }
         }

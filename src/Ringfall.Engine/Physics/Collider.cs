@@ -35,6 +35,9 @@ public abstract class Collider : Component
     /// <summary>The broad phase's group of the space this collider belongs to, while registered.</summary>
     internal SpaceGroup? Home;
 
+    /// <summary>Counts the collider's entries into a group, so that one left behind is told from the current one.</summary>
+    internal int HomeTicket;
+
     /// <summary>A trigger reports overlaps with bodies and never changes their motion.</summary>
     public bool IsVolume
     {

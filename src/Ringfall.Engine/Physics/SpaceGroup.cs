@@ -35,16 +35,14 @@ internal sealed class SpaceGroup
     private float slack;
     private bool ordered = true;
 
-    public SpaceGroup(ColliderSpace? space)
-    {
-        Space = space;
-        Frame = space?.Transform;
-    }
+    private int removals;
+
+    public SpaceGroup(ColliderSpace? space) => Reset(space);
 
     /// <summary>Null for the colliders that belong to no space, whose heights are world heights.</summary>
-    public ColliderSpace? Space { get; }
+    public ColliderSpace? Space { get; private set; }
 
-    public Transform? Frame { get; }
+    public Transform? Frame { get; private set; }
 
     public int Count => count;
 
@@ -68,6 +66,30 @@ internal sealed class SpaceGroup
 
     public Collider Tall(int index) => tall[index];
 
+    /// <summary>Empties the group for another space, keeping its arrays: a new level's tower reuses the last one's.</summary>
+    public void Reset(ColliderSpace? space)
+    {
+        Space = space;
+        Frame = space?.Transform;
+        Array.Clear(items, 0, count);
+        Array.Clear(tall, 0, tallCount);
+        count = 0;
+        tallCount = 0;
+        removals = 0;
+        orderDirty = false;
+        classesDirty = false;
+        frameVersion = long.MinValue;
+        toWorld = Matrix4x4.Identity;
+        toLocal = Matrix4x4.Identity;
+        inverted = false;
+        tiltShift = 0f;
+        slack = 0f;
+        ordered = true;
+        MaxHeight = 0f;
+        Reach = 0f;
+    }
+
+    /// <summary>Adds the collider; its <see cref="Collider.Home"/> must already name this group.</summary>
     public void Add(Collider collider)
     {
         if (count == items.Length)
@@ -75,26 +97,25 @@ internal sealed class SpaceGroup
             Array.Resize(ref items, items.Length * 2);
         }
 
-        // The oldest possible version: the next sync reads the new member's pose whatever it is.
-        items[count++] = new Entry { Collider = collider, Transform = collider.Transform, Version = long.MinValue, Fresh = true };
+        // The oldest possible version: the next sync reads the new member's pose whatever it is. The ticket tells
+        // this entry from one the collider left behind here, if it was taken out and put back before a sync.
+        items[count++] = new Entry
+        {
+            Collider = collider,
+            Transform = collider.Transform,
+            Version = long.MinValue,
+            Fresh = true,
+            Ticket = ++collider.HomeTicket,
+        };
         orderDirty = true;
         classesDirty = true;
     }
 
-    public void Remove(Collider collider)
-    {
-        for (int index = 0; index < count; index++)
-        {
-            if (ReferenceEquals(items[index].Collider, collider))
-            {
-                Array.Copy(items, index + 1, items, index, count - index - 1);
-                items[--count] = default;
-                orderDirty = true;
-                classesDirty = true;
-                return;
-            }
-        }
-    }
+    /// <summary>
+    /// A member left (its <see cref="Collider.Home"/> no longer names this group): its entry goes at the next sync,
+    /// with every other that left, in one pass; a level's end takes hundreds out at once.
+    /// </summary>
+    public void Removed() => removals++;
 
     /// <summary>
     /// Renews the heights of the members that moved within the space (or every one when <paramref name="everyOne"/>)
@@ -104,6 +125,11 @@ internal sealed class SpaceGroup
     /// </summary>
     public void Sync(bool everyOne, bool resolve, List<Collider> leaving)
     {
+        if (removals > 0)
+        {
+            DropLeavers();
+        }
+
         bool moved = orderDirty;
         bool framed = false;
         for (int i = 0; i < count; i++)
@@ -155,13 +181,12 @@ internal sealed class SpaceGroup
             moved = true;
         }
 
-        if (!moved)
+        if (moved)
         {
-            return;
+            orderDirty = false;
+            SortByBottom();
         }
 
-        orderDirty = false;
-        SortByBottom();
         if (classesDirty)
         {
             classesDirty = false;
@@ -294,6 +319,25 @@ internal sealed class SpaceGroup
         Reach = MathF.Max(Reach, MathF.Max(MathF.Abs(centre.X) + x, MathF.Abs(centre.Z) + z));
     }
 
+    // Keeps the order of those that stay, so no sorting is needed afterwards.
+    private void DropLeavers()
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref Entry entry = ref items[i];
+            if (ReferenceEquals(entry.Collider.Home, this) && entry.Ticket == entry.Collider.HomeTicket)
+            {
+                items[kept++] = entry;
+            }
+        }
+
+        Array.Clear(items, kept, count - kept);
+        count = kept;
+        removals = 0;
+        classesDirty = true;
+    }
+
     private void SortByBottom()
     {
         for (int i = 1; i < count; i++)
@@ -348,5 +392,6 @@ internal sealed class SpaceGroup
         public float MinY;
         public float MaxY;
         public bool Fresh;
+        public int Ticket;
     }
 }

@@ -141,6 +141,34 @@ public sealed class ColliderSpaceTests
     }
 
     [Fact]
+    public void Colliders_switched_off_and_on_between_queries_are_found_once_and_a_destroyed_ring_not_at_all()
+    {
+        var tower = new Tower(inSpace: true);
+        PhysicsScene physics = tower.World.Physics;
+        var hits = new RayHit[16];
+        Vector3 above = Above;
+        string[] all = Names(hits, physics.CastRayAll(above, Axes.Down, hits));
+        Assert.Contains("ring2 part2", all);
+        Assert.Contains("ring0 part0", all);
+
+        SectorCollider part = tower.Turning.Find("ring2/ring2 part2")!.SceneObject.Find<SectorCollider>()!;
+        part.Enabled = false;
+        part.Enabled = true;
+        part.Enabled = false;
+        Assert.Equal(all.Except(["ring2 part2"]), Names(hits, physics.CastRayAll(above, Axes.Down, hits)));
+        part.Enabled = true;
+        part.Enabled = false;
+        part.Enabled = true;
+        Assert.Equal(all, Names(hits, physics.CastRayAll(above, Axes.Down, hits)));
+
+        tower.Turning.Find("ring0")!.SceneObject.Destroy();
+        tower.World.RunFrame(0.02f);
+        Assert.Equal(all.Where(name => !name.StartsWith("ring0", StringComparison.Ordinal)), Names(hits, physics.CastRayAll(above, Axes.Down, hits)));
+    }
+
+    private static string[] Names(RayHit[] hits, int count) => hits.Take(count).Select(h => h.Collider.SceneObject.Name).ToArray();
+
+    [Fact]
     public void A_space_mark_that_goes_hands_its_colliders_back_to_the_world()
     {
         var tower = new Tower(inSpace: true);
