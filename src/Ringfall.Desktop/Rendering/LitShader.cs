@@ -46,6 +46,9 @@ internal sealed class LitShader : IDisposable
         currentUnlit = -1f;
     }
 
+    /// <summary>Forgets the unlit switch's last value, so the next <see cref="SetUnlit"/> sends it again.</summary>
+    public void Forget() => currentUnlit = -1f;
+
     public void SetUnlit(bool unlit)
     {
         float value = unlit ? 1f : 0f;

@@ -6,7 +6,13 @@ using EngineMesh = Ringfall.Engine.Rendering.Mesh;
 
 namespace Ringfall.Desktop.Rendering;
 
-/// <summary>Draws meshes with the lighting shader through one reused raylib material, recoloured per draw.</summary>
+/// <summary>
+/// Draws meshes with the lighting shader through one reused raylib material, recoloured per draw. Between
+/// <see cref="Begin"/> and <see cref="End"/> the shader stays bound and only what differs from one mesh to the
+/// next is sent (its placement, colour and texture): the window library's own mesh call binds and unbinds the
+/// shader, every texture and the view for each mesh, and a software driver re-checks its whole state each time.
+/// The matrices are worked out exactly as that call does, so the picture is the same.
+/// </summary>
 internal sealed unsafe class MeshPass : IDisposable
 {
     private readonly LitShader shader;
@@ -14,6 +20,11 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly TextureCache textures;
     private readonly Texture2D plainTexture;
     private Raylib_cs.Material material;
+    private bool open;
+    private uint boundTexture;
+    private Matrix4x4 view;
+    private Matrix4x4 projection;
+    private Matrix4x4 outerTransform;
 
     public MeshPass(LitShader shader, GpuMeshCache meshes, TextureCache textures)
     {
@@ -35,6 +46,44 @@ internal sealed unsafe class MeshPass : IDisposable
     public int TriangleCount { get; private set; }
 
     public void ResetCounts() => DrawCount = TriangleCount = 0;
+
+    /// <summary>Binds the lighting shader for a run of mesh draws under the current view; call after the lights are set.</summary>
+    public void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(shader.Shader.Id);
+        view = Rlgl.GetMatrixModelview();
+        projection = Rlgl.GetMatrixProjection();
+        outerTransform = Rlgl.GetMatrixTransform();
+        SetMatrix(ShaderLocationIndex.MatrixView, view);
+        SetMatrix(ShaderLocationIndex.MatrixProjection, projection);
+        int slot = 0;
+        int samplerLocation = shader.Shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        if (samplerLocation != -1)
+        {
+            Rlgl.SetUniform(samplerLocation, &slot, (int)ShaderUniformDataType.Int, 1);
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        boundTexture = 0;
+        shader.Forget();
+        open = true;
+    }
+
+    /// <summary>Unbinds what <see cref="Begin"/> bound, before anything else draws.</summary>
+    public void End()
+    {
+        if (!open)
+        {
+            return;
+        }
+
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        open = false;
+    }
 
     public void Draw(in DrawItem item)
     {
@@ -64,7 +113,48 @@ internal sealed unsafe class MeshPass : IDisposable
     {
         DrawCount++;
         TriangleCount += mesh.TriangleCount;
-        Raylib.DrawMesh(mesh, material, transform);
+        if (!open || mesh.VaoId == 0)
+        {
+            Raylib.DrawMesh(mesh, material, transform);
+            return;
+        }
+
+        MaterialMap albedo = material.Maps[(int)MaterialMapIndex.Albedo];
+        int colorLocation = shader.Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        if (colorLocation != -1)
+        {
+            var color = new Vector4(albedo.Color.R / 255f, albedo.Color.G / 255f, albedo.Color.B / 255f, albedo.Color.A / 255f);
+            Rlgl.SetUniform(colorLocation, &color, (int)ShaderUniformDataType.Vec4, 1);
+        }
+
+        if (albedo.Texture.Id != boundTexture)
+        {
+            Rlgl.EnableTexture(albedo.Texture.Id);
+            boundTexture = albedo.Texture.Id;
+        }
+
+        SetMatrix(ShaderLocationIndex.MatrixModel, transform);
+        Matrix4x4 model = Raymath.MatrixMultiply(transform, outerTransform);
+        SetMatrix(ShaderLocationIndex.MatrixNormal, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        SetMatrix(ShaderLocationIndex.MatrixMvp, Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, view), projection));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        }
+    }
+
+    private void SetMatrix(ShaderLocationIndex index, Matrix4x4 value)
+    {
+        int location = shader.Shader.Locs[(int)index];
+        if (location != -1)
+        {
+            Rlgl.SetUniformMatrix(location, value);
+        }
     }
 
     private void Apply(Rgba color, bool unlit, string? texture)

@@ -77,10 +77,13 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.SetCullFace(CullOutwardFaces);
         var frustum = new ViewFrustum(view);
+        pass.Begin();
         if (Parts.HasFlag(DrawParts.Solids))
         {
             DrawOpaque(frustum);
+            pass.End();
             DrawingFlush.Now();
+            pass.Begin();
         }
 
         if (Parts.HasFlag(DrawParts.Glass))
@@ -93,6 +96,7 @@ public sealed class SceneRenderer : IDisposable
             DrawParticles(view);
         }
 
+        pass.End();
         End3D(target);
     }
 
@@ -177,6 +181,7 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
+        pass.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
