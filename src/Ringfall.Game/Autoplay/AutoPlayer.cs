@@ -21,6 +21,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     private const float SafeHeightOverSpikes = 0.45f;
 
     private readonly List<Collider> scratch = [];
+    private readonly List<SteeringPlan.Obstacle> obstacles = [];
     private readonly PointerHand hand = new();
     private float buttonCooldown;
     private int turningSign;
@@ -107,7 +108,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
 
         coveredSeconds = 0f;
 
-        SteeringPlan plan = SteeringPlan.For(play, scratch, turningSign);
+        SteeringPlan plan = SteeringPlan.For(play, scratch, obstacles, turningSign);
         scratch.Clear(); // the bot outlives the level: it must not keep the colliders of a ring it looked at
         if (!plan.HasTarget || MathF.Abs(plan.Turn) < AlignedDegrees)
         {

@@ -21,7 +21,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
 
     /// <param name="preferredSign">The way the bot turned last frame (+1, -1, or 0 for none): kept while it is as good,
     /// so a target half a turn away does not make it swap ways every frame.</param>
-    public static SteeringPlan For(GamePlay play, List<Collider> scratch, int preferredSign)
+    public static SteeringPlan For(GamePlay play, List<Collider> scratch, List<Obstacle> obstacles, int preferredSign)
     {
         if (!play.ballController.Alive())
         {
@@ -37,8 +37,10 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
         // Turning the tower by d moves everything on it from angle a to a + d.
         float shortest = Euler.ShortestTurn(target, ballAngle);
         float otherWay = shortest > 0f ? shortest - 360f : shortest + 360f;
-        (int Walls, int Spikes) a = Crossings(play, scratch, ballAngle, shortest);
-        (int Walls, int Spikes) b = Crossings(play, scratch, ballAngle, otherWay);
+        // The top ring's walls and spikes are found once and weighed for both ways round.
+        FindObstacles(play, scratch, ballAngle, obstacles);
+        (int Walls, int Spikes) a = Crossings(obstacles, shortest);
+        (int Walls, int Spikes) b = Crossings(obstacles, otherWay);
         bool takeShortest = a.Walls != b.Walls ? a.Walls < b.Walls : a.Spikes <= b.Spikes;
         if (a.Walls == b.Walls && a.Spikes == b.Spikes && preferredSign != 0 && MathF.Sign(otherWay) == preferredSign &&
             MathF.Abs(shortest) > 120f)
@@ -97,13 +99,12 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
         return null;
     }
 
-    private static (int Walls, int Spikes) Crossings(GamePlay play, List<Collider> scratch, float ballAngle, float turn)
+    private static void FindObstacles(GamePlay play, List<Collider> scratch, float ballAngle, List<Obstacle> found)
     {
-        int walls = 0;
-        int spikes = 0;
+        found.Clear();
         if (play.m_tierList.Count == 0 || !play.m_tierList[^1].Alive())
         {
-            return (0, 0);
+            return;
         }
 
         PlatformObj ring = play.m_tierList[^1];
@@ -125,14 +126,22 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
                     continue;
                 }
 
-                float from = Euler.ShortestTurn(ballAngle, AngleOf(collider.Transform.Position));
-                if (Passes(from, turn) || MathF.Abs(from) < 12f)
-                {
-                    walls += isWall ? 1 : 0;
-                    spikes += isSpike ? 1 : 0;
-                }
-
+                found.Add(new Obstacle(Euler.ShortestTurn(ballAngle, AngleOf(collider.Transform.Position)), isWall, isSpike));
                 break;
+            }
+        }
+    }
+
+    private static (int Walls, int Spikes) Crossings(List<Obstacle> obstacles, float turn)
+    {
+        int walls = 0;
+        int spikes = 0;
+        foreach (Obstacle obstacle in obstacles)
+        {
+            if (Passes(obstacle.From, turn) || MathF.Abs(obstacle.From) < 12f)
+            {
+                walls += obstacle.IsWall ? 1 : 0;
+                spikes += obstacle.IsSpike ? 1 : 0;
             }
         }
 
@@ -150,4 +159,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
         float high = MathF.Max(from, from + turn);
         return MathF.Floor(high / 360f) * 360f >= low;
     }
+
+    /// <summary>A wall or spike of the top ring as the ball sees it: <paramref name="From"/> degrees round from the ball.</summary>
+    internal readonly record struct Obstacle(float From, bool IsWall, bool IsSpike);
 }
