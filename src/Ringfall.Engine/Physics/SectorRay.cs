@@ -22,7 +22,8 @@ internal static class SectorRay
             EndFace(s, origin, direction, s.EndDirection, Tangent(s.EndDirection), ref distance, ref normal);
         }
 
-        return distance <= maxDistance;
+        // Nothing entered leaves the distance infinite, which an unbounded ray must not take for a hit.
+        return distance <= maxDistance && distance < float.PositiveInfinity;
     }
 
     /// <summary>The direction of growing angle at an edge pointing along <paramref name="edge"/>.</summary>

@@ -93,4 +93,29 @@ public sealed class RaycastTests
         Assert.Equal(1.25f, ball.Transform.Position.Y, 1e-5f);
         Assert.Same(pillar, Assert.Single(ball.Find<ContactLog>()!.Contacts).Other);
     }
+
+    [Fact]
+    public void An_endless_ray_through_a_gap_with_nothing_below_hits_nothing_and_lists_only_what_it_enters()
+    {
+        var fixture = new PhysicsFixture();
+        var ring = new SceneObject(fixture.World, "ring");
+        fixture.Sector("left", 0.5f, 2f, 20f, 180f, 0.05f, ring.Transform);
+        fixture.Sector("right", 0.5f, 2f, 180f, 340f, 0.05f, ring.Transform);
+        SectorCollider lower = fixture.Sector("lower", 0.5f, 2f, 90f, 270f, 0.05f);
+        lower.Transform.Position = new Vector3(0f, -1f, 0f);
+        PhysicsScene physics = fixture.World.Physics;
+
+        // Straight above the gap (340° to 20°), inside both parts' bounds: no part and no lower ring is entered.
+        var overGap = new Vector3(0f, 1f, 1.2f);
+        Assert.False(physics.CastRay(overGap, Axes.Down, out _));
+        Assert.Equal(0, physics.CastRayAll(overGap, Axes.Down, new RayHit[4]));
+        Assert.False(ring.Transform.Find("left")!.SceneObject.Find<SectorCollider>()!.CastRay(overGap, Axes.Down, out _));
+
+        // Over the left part and the lower ring: exactly those two, at their real distances.
+        var overLeft = new Vector3(1.2f, 1f, 0f);
+        var hits = new RayHit[4];
+        Assert.Equal(2, physics.CastRayAll(overLeft, Axes.Down, hits));
+        Assert.Equal(["left", "lower"], hits.Take(2).Select(h => h.Collider.SceneObject.Name));
+        Assert.Equal([0.95f, 1.95f], hits.Take(2).Select(h => h.Distance));
+    }
 }
