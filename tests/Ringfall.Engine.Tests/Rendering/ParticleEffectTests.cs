@@ -108,13 +108,20 @@ public sealed class ParticleEffectTests
         (World world, SceneObject owner, ParticleEffect effect) = Pooled();
         world.RunFrame(Frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int burst = 0; burst < 3; burst++)
+        // The copy's first use also starts it, which joins the world's per-frame lists once; what a pool hands
+        // out again and again is a started copy, so the measure begins after one burst.
+        long before = 0;
+        for (int burst = 0; burst < 4; burst++)
         {
             owner.Switch(true);
             for (int i = 0; i < 30 && owner.IsOn; i++)
             {
                 world.RunFrame(Frame);
+            }
+
+            if (burst == 0)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
             }
         }
 
