@@ -29,7 +29,7 @@ internal static class GameRun
     /// The game played by the bot in a process left running, its console lines drained and dropped (they would
     /// fill the pipe and stall it otherwise), for a test to kill or to change the disk under.
     /// </summary>
-    public static Process StartInBackground(string dataDir, int seed, int frames)
+    public static Process StartInBackground(string dataDir, int seed, int frames, Action<string>? onErrorLine = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -48,7 +48,13 @@ internal static class GameRun
 
         Process game = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         game.OutputDataReceived += static (_, _) => { };
-        game.ErrorDataReceived += static (_, _) => { };
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                onErrorLine?.Invoke(e.Data);
+            }
+        };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         return game;

@@ -24,9 +24,17 @@ public sealed class SmallDiskTests
         Assert.Equal(Save, File.ReadAllText(Path.Combine(disk.Path, "prefs.json")));
         Assert.Equal(["filler", "prefs.json", "ringfall.log"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
-        // Room comes back while the game runs: the next save point commits, and the log says what it missed.
-        using Process game = GameRun.StartInBackground(disk.Path, seed: 3, frames: 40_000);
-        Thread.Sleep(600);
+        // Room comes back while the game runs, after a save point has failed: the next one commits, and the log
+        // says what it missed.
+        using var failedOnce = new ManualResetEventSlim();
+        using Process game = GameRun.StartInBackground(disk.Path, seed: 3, frames: 40_000, line =>
+        {
+            if (line.Contains("PrefsSaver.RequestSave exception: No space left on device", StringComparison.Ordinal))
+            {
+                failedOnce.Set();
+            }
+        });
+        Assert.True(failedOnce.Wait(TimeSpan.FromMinutes(1)), "the game never reached a save point on the full disk");
         File.Delete(filler);
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
         Assert.Equal(0, game.ExitCode);
