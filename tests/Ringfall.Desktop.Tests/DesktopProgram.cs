@@ -19,15 +19,18 @@ internal static class DesktopProgram
     /// Runs the program to its end. A run that names no data folder gets a quiet one of its own (see
     /// <see cref="QuietDataFolder"/>), never the player's.
     /// </summary>
-    public static Outcome Run(params string[] args)
+    public static Outcome Run(params string[] args) => RunWith(new Dictionary<string, string>(), args);
+
+    /// <summary>Runs the program as <see cref="Run"/> does, with these environment variables set for it.</summary>
+    public static Outcome RunWith(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         using QuietDataFolder? own = args.Contains("--data-dir") ? null : new QuietDataFolder();
         string[] all = own is null ? args : [.. args, "--data-dir", own.Path];
-        return RunDll(Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), all);
+        return RunDll(Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), all, environment);
     }
 
     /// <summary>Runs another program built beside the tests (a tool, the save reader) the same way.</summary>
-    public static Outcome RunDll(string program, string[] args)
+    public static Outcome RunDll(string program, string[] args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -35,6 +38,11 @@ internal static class DesktopProgram
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(program);
         foreach (string arg in args)
         {

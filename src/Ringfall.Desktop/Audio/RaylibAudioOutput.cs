@@ -30,7 +30,10 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// </summary>
     public static RaylibAudioOutput? TryOpen()
     {
+        SoundLibraryQuiet.Apply();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error); // no device is told below in the game's own line
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No audio device found; the game runs without sound.");
