@@ -44,6 +44,7 @@ public static class UiDrawer
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Canvases.Clear();
+            Layout.Forget(); // holds no widget of a scene that may be unloaded before the next frame
         }
     }
 }
