@@ -5,11 +5,11 @@ namespace Ringfall.Engine.UI;
 /// <summary>How a canvas maps onto the viewport: pixels per canvas unit, and the canvas size in its own units.</summary>
 public readonly record struct CanvasMetrics(Vector2 ViewportSize, float Scale)
 {
-    /// <summary>The reference area always fits: scale = min of the two ratios; the other side gets extra units.</summary>
-    public static CanvasMetrics For(Vector2 referenceResolution, Vector2 viewportSize)
+    /// <summary>The design size always fits: scale = min of the two ratios; the other side gets extra units.</summary>
+    public static CanvasMetrics For(Vector2 designSize, Vector2 viewportSize)
     {
-        float sx = viewportSize.X / MathF.Max(referenceResolution.X, 1f);
-        float sy = viewportSize.Y / MathF.Max(referenceResolution.Y, 1f);
+        float sx = viewportSize.X / MathF.Max(designSize.X, 1f);
+        float sy = viewportSize.Y / MathF.Max(designSize.Y, 1f);
         return new CanvasMetrics(viewportSize, MathF.Max(MathF.Min(sx, sy), 1e-6f));
     }
 

@@ -11,7 +11,7 @@ namespace Ringfall.Engine.UI;
 /// </summary>
 public sealed class UiImage : Component
 {
-    private float fillAmount = 1f;
+    private float fillFraction = 1f;
 
     public Rgba Color { get; set; } = Rgba.White;
 
@@ -25,8 +25,8 @@ public sealed class UiImage : Component
 
     public float FillFraction
     {
-        get => fillAmount;
-        set => fillAmount = Math.Clamp(value, 0f, 1f);
+        get => fillFraction;
+        set => fillFraction = Math.Clamp(value, 0f, 1f);
     }
 
     public bool BlocksPointer { get; set; } = true;
