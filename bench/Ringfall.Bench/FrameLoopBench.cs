@@ -61,7 +61,7 @@ public class FrameLoopBench
     {
         if (shake.RunningShakes == 0)
         {
-            shake.ShakeOnce(2f, 2f, 0f, 1000f); // long enough to cover the whole measurement
+            shake.Jolt(2f, 2f, 0f, 1000f); // long enough to cover the whole measurement
         }
 
         tweening.RunFrame(FrameTime);

@@ -10,7 +10,7 @@ namespace Ringfall.Bench;
 
 /// <summary>
 /// One physics step of a level in play: a bouncing ball over a tower of 50 rings of 10 parts each, with 20
-/// trigger volumes on the rings; once with the tower still and once with it turning at the fastest drag.
+/// volumes on the rings; once with the tower still and once with it turning at the fastest drag.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBench

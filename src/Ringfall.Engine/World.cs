@@ -20,7 +20,7 @@ namespace Ringfall.Engine;
 /// <summary>
 /// The running game: its scene graph, clocks and services, and the frame loop that drives them.
 /// One frame, in order: posted work and input, physics steps for the scaled time that has built up
-/// (each: physics ticks, the step, contact and trigger callbacks), frame ticks, routines and delayed calls,
+/// (each: physics ticks, the step, contact and volume callbacks), frame ticks, routines and delayed calls,
 /// tweens, late ticks, then the end-of-frame destruction and scene load.
 /// </summary>
 public sealed class World

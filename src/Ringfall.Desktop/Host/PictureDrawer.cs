@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Ringfall.Desktop.Rendering;
 using Ringfall.Desktop.Text;
-using Ringfall.Desktop.Ui;
+using Ringfall.Desktop.UI;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 

@@ -8,7 +8,7 @@ using Ringfall.Engine.Rendering;
 namespace Ringfall.Desktop.Rendering;
 
 /// <summary>
-/// The yardstick for the renderer's benchmark: the same GPU meshes, colours and placements, taken from the
+/// The yardstick for the renderer's benchmark: the same GPU meshes, colors and placements, taken from the
 /// scene once, drawn by a plain raylib loop (BeginMode3D, DrawMesh in a fixed order) with the same shader.
 /// </summary>
 internal sealed unsafe class BareMeshLoop : IDisposable

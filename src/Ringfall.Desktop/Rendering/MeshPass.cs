@@ -7,9 +7,9 @@ using EngineMesh = Ringfall.Engine.Rendering.Mesh;
 namespace Ringfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws meshes with the lighting shader through one reused raylib material, recoloured per draw. Between
+/// Draws meshes with the lighting shader through one reused raylib material, recolored per draw. Between
 /// <see cref="Begin"/> and <see cref="End"/> the shader stays bound and only what differs from one mesh to the
-/// next is sent (its placement, colour and texture): the window library's own mesh call binds and unbinds the
+/// next is sent (its placement, color and texture): the window library's own mesh call binds and unbinds the
 /// shader, every texture and the view for each mesh, and a software driver re-checks its whole state each time.
 /// The matrices are worked out exactly as that call does, so the picture is the same.
 /// </summary>
@@ -36,7 +36,7 @@ internal sealed unsafe class MeshPass : IDisposable
         plainTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
-    /// <summary>False draws every surface in its flat colour (the play bench's measure of the lighting).</summary>
+    /// <summary>False draws every surface in its flat color (the play bench's measure of the lighting).</summary>
     public bool Lit { get; set; } = true;
 
     /// <summary>Meshes drawn since the last <see cref="ResetCounts"/> (the play bench reports them).</summary>
@@ -91,8 +91,8 @@ internal sealed unsafe class MeshPass : IDisposable
         DrawOne(item.Mesh, item.Transform);
     }
 
-    /// <summary>Draws every sub-mesh of <paramref name="mesh"/> lit, in one colour (particles).</summary>
-    public void DrawColoured(EngineMesh mesh, Matrix4x4 world, Rgba color)
+    /// <summary>Draws every sub-mesh of <paramref name="mesh"/> lit, in one color (particles).</summary>
+    public void DrawColored(EngineMesh mesh, Matrix4x4 world, Rgba color)
     {
         Apply(color, unlit: false, texture: null);
         Matrix4x4 transform = Matrix4x4.Transpose(world);

@@ -60,7 +60,7 @@ internal sealed class ParticlePainter : IDisposable
             {
                 Matrix4x4 world = Matrix4x4.CreateScale(effect.SizeAt(p)) * Matrix4x4.CreateFromQuaternion(p.Rotation) *
                                   Matrix4x4.CreateTranslation(p.Position);
-                pass.DrawColoured(mesh, world, effect.ColorAt(p));
+                pass.DrawColored(mesh, world, effect.ColorAt(p));
             }
         }
     }

@@ -111,7 +111,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Solid surfaces nearest first, so the depth test turns away hidden pixels before they are lit; those in a
-    /// fully opaque plain colour are written without blending, which a software rasterizer does not pay for.
+    /// fully opaque plain color are written without blending, which a software rasterizer does not pay for.
     /// </summary>
     private void DrawOpaque(in ViewFrustum frustum)
     {

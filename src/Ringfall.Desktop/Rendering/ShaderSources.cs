@@ -1,7 +1,7 @@
 namespace Ringfall.Desktop.Rendering;
 
 /// <summary>
-/// The lighting shader: wrapped Lambert from one directional light over an ambient colour, a soft Blinn highlight
+/// The lighting shader: wrapped Lambert from one directional light over an ambient color, a soft Blinn highlight
 /// and a faint rim, so the rings read as rounded plastic. GLSL 330, with a GLSL 100 copy for older drivers.
 /// </summary>
 internal static class ShaderSources
@@ -65,8 +65,8 @@ internal static class ShaderSources
             }
 
             float glint;
-            vec3 colour = shade(base, fragNormal, fragPosition, glint);
-            finalColor = vec4(colour, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
+            vec3 color = shade(base, fragNormal, fragPosition, glint);
+            finalColor = vec4(color, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
         }
         """;
 
@@ -103,8 +103,8 @@ internal static class ShaderSources
             }
 
             float glint;
-            vec3 colour = shade(base, fragNormal, fragPosition, glint);
-            gl_FragColor = vec4(colour, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
+            vec3 color = shade(base, fragNormal, fragPosition, glint);
+            gl_FragColor = vec4(color, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
         }
         """;
 }

@@ -1,6 +1,6 @@
 namespace Ringfall.Engine.Maths;
 
-/// <summary>A colour as four floats in 0..1 (red, green, blue, opacity).</summary>
+/// <summary>A color as four floats in 0..1 (red, green, blue, opacity).</summary>
 public readonly record struct Rgba(float R, float G, float B, float A = 1f)
 {
     public static Rgba White => new(1f, 1f, 1f);

@@ -19,7 +19,7 @@ internal sealed class BodyMotion
 
     public BodyMotion(BroadPhase broad) => this.broad = broad;
 
-    /// <summary>Moves the body; returns the sphere's centre before and after for the trigger tests.</summary>
+    /// <summary>Moves the body; returns the sphere's centre before and after for the volume tests.</summary>
     public void Step(RigidBody body, SphereCollider sphere, Vector3 gravity, float dt, long step, TouchPairs touches, List<PhysicsEvent> events, out Vector3 from, out Vector3 to)
     {
         Vector3 v = body.Velocity;

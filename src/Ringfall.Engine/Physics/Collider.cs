@@ -4,7 +4,7 @@ using Ringfall.Engine.Objects;
 namespace Ringfall.Engine.Physics;
 
 /// <summary>
-/// A solid or trigger shape on a scene object; its tag and layer are the object's. It takes part while it is
+/// A solid or volume shape on a scene object; its tag and layer are the object's. It takes part while it is
 /// live (enabled in an active hierarchy) and follows its transform: a physics step or a ray cast that reaches it
 /// reads the pose again when anything above it moved.
 /// </summary>
@@ -15,7 +15,7 @@ public abstract class Collider : Component
     private Transform? transform;
     private long poseVersion = -1;
     private bool shapeDirty = true;
-    private bool isTrigger;
+    private bool isVolume;
     private bool poseStale;
     private Matrix4x4 matrix;
     private Vector3 scaleSquared;
@@ -25,7 +25,7 @@ public abstract class Collider : Component
     /// <summary>The pose of the last sync; call <see cref="EnsurePose"/> before reading it outside the shape code.</summary>
     internal ColliderPose Pose;
 
-    /// <summary>Where a trigger stood at the end of the last step, to find bodies it swept past since.</summary>
+    /// <summary>Where a volume stood at the end of the last step, to find bodies it swept past since.</summary>
     internal ColliderPose LastStepPose;
     internal bool HasLastStepPose;
     internal Vector3 BoundsMin;
@@ -38,21 +38,21 @@ public abstract class Collider : Component
     /// <summary>Counts the collider's entries into a group, so that one left behind is told from the current one.</summary>
     internal int HomeTicket;
 
-    /// <summary>A trigger reports overlaps with bodies and never changes their motion.</summary>
+    /// <summary>A volume reports overlaps with bodies and never changes their motion.</summary>
     public bool IsVolume
     {
-        get => isTrigger;
+        get => isVolume;
         set
         {
-            if (isTrigger == value)
+            if (isVolume == value)
             {
                 return;
             }
 
-            isTrigger = value;
+            isVolume = value;
             if (Registered)
             {
-                World.Physics.TriggerChanged(this);
+                World.Physics.VolumeChanged(this);
             }
         }
     }
@@ -78,7 +78,7 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Out of play for contacts, triggers and rays: disabled, or destroyed and waiting for the end of the frame.</summary>
+    /// <summary>Out of play for contacts, volumes and rays: disabled, or destroyed and waiting for the end of the frame.</summary>
     internal bool IsInert => !Registered || SceneObject.DestroyRequested;
 
     /// <summary>Shapes whose pose may wait until a query needs it; a turning tower then costs no square roots.</summary>

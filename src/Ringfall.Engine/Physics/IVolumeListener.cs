@@ -1,6 +1,6 @@
 namespace Ringfall.Engine.Physics;
 
-/// <summary>Told when a body's sphere starts and stops overlapping a trigger volume (on both objects).</summary>
+/// <summary>Told when a body's sphere starts and stops overlapping a volume (on both objects).</summary>
 public interface IVolumeListener
 {
     void OnVolumeEntered(Collider other);

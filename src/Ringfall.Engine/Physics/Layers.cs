@@ -4,12 +4,12 @@ namespace Ringfall.Engine.Physics;
 public static class Layers
 {
     public const int Default = 0;
-    public const int IgnoreRaycast = 2;
+    public const int RayBlind = 2;
     public const int Walls = 8;
     public const int Ground = 9;
 
     /// <summary>Every layer except the one ray casts skip.</summary>
-    public const int DefaultRaycastMask = ~(1 << IgnoreRaycast);
+    public const int EveryRayLayer = ~(1 << RayBlind);
 
     public const int Everything = ~0;
 

@@ -3,7 +3,7 @@ using Ringfall.Engine.Objects;
 namespace Ringfall.Engine.Physics;
 
 /// <summary>
-/// Hands contacts and trigger crossings to the enabled listeners on a collider's object, and on its body's object
+/// Hands contacts and volume crossings to the enabled listeners on a collider's object, and on its body's object
 /// when that is another one. A collider that leaves play during a callback gets no further callbacks.
 /// </summary>
 internal static class PhysicsCallbacks
@@ -20,13 +20,13 @@ internal static class PhysicsCallbacks
                     Contact(e.Body, new Contact(e.Body, e.Other, e.Point, e.Normal, step));
                     Contact(e.Other, new Contact(e.Other, e.Body, e.Point, -e.Normal, step));
                     break;
-                case PhysicsEventKind.TriggerEnter:
-                    Trigger(e.Body, e.Other, entered: true);
-                    Trigger(e.Other, e.Body, entered: true);
+                case PhysicsEventKind.VolumeEnter:
+                    VolumeCrossed(e.Body, e.Other, entered: true);
+                    VolumeCrossed(e.Other, e.Body, entered: true);
                     break;
                 default:
-                    Trigger(e.Body, e.Other, entered: false);
-                    Trigger(e.Other, e.Body, entered: false);
+                    VolumeCrossed(e.Body, e.Other, entered: false);
+                    VolumeCrossed(e.Other, e.Body, entered: false);
                     break;
             }
         }
@@ -48,7 +48,7 @@ internal static class PhysicsCallbacks
         }
     }
 
-    public static void Trigger(Collider self, Collider other, bool entered)
+    public static void VolumeCrossed(Collider self, Collider other, bool entered)
     {
         if (self.IsInert || (!entered && other.IsInert))
         {
@@ -56,11 +56,11 @@ internal static class PhysicsCallbacks
         }
 
         SceneObject owner = self.SceneObject;
-        ToTriggerListeners(self, owner, other, entered);
+        ToVolumeListeners(self, owner, other, entered);
         SceneObject? bodyOwner = BodyOwner(self);
         if (bodyOwner is not null && !ReferenceEquals(bodyOwner, owner))
         {
-            ToTriggerListeners(self, bodyOwner, other, entered);
+            ToVolumeListeners(self, bodyOwner, other, entered);
         }
     }
 
@@ -82,7 +82,7 @@ internal static class PhysicsCallbacks
         }
     }
 
-    private static void ToTriggerListeners(Collider self, SceneObject owner, Collider other, bool entered)
+    private static void ToVolumeListeners(Collider self, SceneObject owner, Collider other, bool entered)
     {
         IReadOnlyList<Component> components = owner.Components;
         for (int i = 0; i < components.Count && !self.IsInert; i++)

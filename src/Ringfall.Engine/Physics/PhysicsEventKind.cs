@@ -3,6 +3,6 @@ namespace Ringfall.Engine.Physics;
 internal enum PhysicsEventKind
 {
     ContactEnter,
-    TriggerEnter,
-    TriggerExit,
+    VolumeEnter,
+    VolumeExit,
 }

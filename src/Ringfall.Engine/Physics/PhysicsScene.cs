@@ -7,16 +7,16 @@ namespace Ringfall.Engine.Physics;
 /// lifting tower. Each fixed step, for every dynamic body: gravity (semi-implicit Euler), then out of any solid
 /// that moved into it (straight up or down to the nearer face, reported as a contact), then an exact sweep of
 /// its sphere that stops at the first solid and removes the velocity into it (no bounce: the game sets hop
-/// speeds itself), then every solid within <see cref="Skin"/> counts as touching. Contacts and trigger
+/// speeds itself), then every solid within <see cref="Skin"/> counts as touching. Contacts and volume
 /// crossings are delivered after the step; contacts of one step share <see cref="Contact.Step"/>.
 /// <list type="bullet">
 /// <item>Colliders follow their transforms: each step and each ray cast sees the poses as they are, whatever moved
 /// them, and contacts are evaluated with the pose at the end of the step. Colliders under a
 /// <see cref="ColliderSpace"/> are kept in that space, so moving it re-poses only those a query reaches.</item>
-/// <item>Triggers that moved are also tested along their motion (the turn and slide between their last two
+/// <item>Volumes that moved are also tested along their motion (the turn and slide between their last two
 /// step poses, sampled finely), so a spike swept past the ball within one step is still entered.</item>
-/// <item>Rays skip trigger colliders unless asked, and skip a collider that contains their origin.</item>
-/// <item>Colliders whose objects were destroyed in this frame no longer collide, trigger or stop rays.</item>
+/// <item>Rays skip volume colliders unless asked, and skip a collider that contains their origin.</item>
+/// <item>Colliders whose objects were destroyed in this frame no longer collide, volume or stop rays.</item>
 /// </list>
 /// </summary>
 public sealed class PhysicsScene
@@ -28,7 +28,7 @@ public sealed class PhysicsScene
     private readonly List<RigidBody> bodies = new(8);
     private readonly TouchPairs touches = new();
     private readonly List<PhysicsEvent> events = new(32);
-    private readonly TriggerSet triggers = new();
+    private readonly VolumeSet volumes = new();
     private readonly BodyMotion motion;
     private readonly RayQuery rays;
 
@@ -48,23 +48,23 @@ public sealed class PhysicsScene
     public long StepCount { get; private set; }
 
     /// <summary>
-    /// Nearest collider along a ray. Triggers are skipped unless <paramref name="hitTriggers"/> is set, and a
+    /// Nearest collider along a ray. Volumes are skipped unless <paramref name="hitVolumes"/> is set, and a
     /// collider that contains the origin is skipped (a ray from the ball's centre does not see the ball).
     /// </summary>
     public bool CastRay(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = false)
+        int layerMask = Layers.EveryRayLayer, bool hitVolumes = false)
     {
         broad.Sync();
-        return rays.Nearest(origin, direction, maxDistance, layerMask, hitTriggers, out hit);
+        return rays.Nearest(origin, direction, maxDistance, layerMask, hitVolumes, out hit);
     }
 
     /// <summary>Every collider along a ray, nearest first, up to the buffer's length; returns how many were written.</summary>
     public int CastRayAll(Vector3 origin, Vector3 direction, RayHit[] buffer, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = false)
+        int layerMask = Layers.EveryRayLayer, bool hitVolumes = false)
     {
         ArgumentNullException.ThrowIfNull(buffer);
         broad.Sync();
-        return rays.All(origin, direction, maxDistance, layerMask, hitTriggers, buffer);
+        return rays.All(origin, direction, maxDistance, layerMask, hitVolumes, buffer);
     }
 
     internal void Add(Collider collider)
@@ -77,14 +77,14 @@ public sealed class PhysicsScene
         collider.Registered = true;
         collider.HasLastStepPose = false;
         broad.Add(collider);
-        triggers.Added(collider);
+        volumes.Added(collider);
     }
 
     internal void ShapeEdited() => broad.ShapesEdited = true;
 
     internal void SpacesChanged() => broad.SpacesEdited = true;
 
-    internal void TriggerChanged(Collider collider) => triggers.Changed(collider);
+    internal void VolumeChanged(Collider collider) => volumes.Changed(collider);
 
     internal void Remove(Collider collider)
     {
@@ -95,7 +95,7 @@ public sealed class PhysicsScene
 
         collider.Registered = false;
         broad.Remove(collider);
-        triggers.Removed(collider);
+        volumes.Removed(collider);
 
         touches.Forget(collider);
     }
@@ -156,11 +156,11 @@ public sealed class PhysicsScene
                 motion.Step(body, sphere, Gravity, dt, step, touches, events, out from, out to);
             }
 
-            triggers.Touch(sphere, from, to, step, touches, events);
+            volumes.Touch(sphere, from, to, step, touches, events);
         }
 
         touches.EndStep(step, events);
-        triggers.RememberPoses();
+        volumes.RememberPoses();
         PhysicsCallbacks.Deliver(events, step);
         events.Clear();
     }

@@ -13,7 +13,7 @@ internal sealed class RayQuery
 
     public RayQuery(BroadPhase broad) => this.broad = broad;
 
-    public bool Nearest(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, out RayHit hit)
+    public bool Nearest(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool volumes, out RayHit hit)
     {
         hit = default;
         if (!Normalise(direction, out Vector3 d) || !(maxDistance >= 0f))
@@ -34,7 +34,7 @@ internal sealed class RayQuery
                 {
                     if (!group.IsTallAt(i))
                     {
-                        Test(group[i], origin, d, mask, triggers, ref best, ref found, ref normal);
+                        Test(group[i], origin, d, mask, volumes, ref best, ref found, ref normal);
                     }
                 }
             }
@@ -50,7 +50,7 @@ internal sealed class RayQuery
 
                     if (!group.IsTallAt(i))
                     {
-                        Test(group[i], origin, d, mask, triggers, ref best, ref found, ref normal);
+                        Test(group[i], origin, d, mask, volumes, ref best, ref found, ref normal);
                     }
                 }
             }
@@ -65,14 +65,14 @@ internal sealed class RayQuery
 
                     if (!group.IsTallAt(i))
                     {
-                        Test(group[i], origin, d, mask, triggers, ref best, ref found, ref normal);
+                        Test(group[i], origin, d, mask, volumes, ref best, ref found, ref normal);
                     }
                 }
             }
 
             for (int i = 0; i < group.TallCount; i++)
             {
-                Test(group.Tall(i), origin, d, mask, triggers, ref best, ref found, ref normal);
+                Test(group.Tall(i), origin, d, mask, volumes, ref best, ref found, ref normal);
             }
         }
 
@@ -85,7 +85,7 @@ internal sealed class RayQuery
         return true;
     }
 
-    public int All(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, RayHit[] buffer)
+    public int All(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool volumes, RayHit[] buffer)
     {
         if (buffer.Length == 0 || !Normalise(direction, out Vector3 d) || !(maxDistance >= 0f))
         {
@@ -101,21 +101,21 @@ internal sealed class RayQuery
             {
                 if (!group.IsTallAt(i))
                 {
-                    count = TestAll(group[i], origin, d, mask, triggers, maxDistance, buffer, count);
+                    count = TestAll(group[i], origin, d, mask, volumes, maxDistance, buffer, count);
                 }
             }
 
             for (int i = 0; i < group.TallCount; i++)
             {
-                count = TestAll(group.Tall(i), origin, d, mask, triggers, maxDistance, buffer, count);
+                count = TestAll(group.Tall(i), origin, d, mask, volumes, maxDistance, buffer, count);
             }
         }
 
         return count;
     }
 
-    private static int TestAll(Collider c, Vector3 origin, Vector3 d, int mask, bool triggers, float maxDistance, RayHit[] buffer, int count) =>
-        Accepts(c, origin, d, mask, triggers, maxDistance) && c.CastCurrent(origin, d, maxDistance, out float distance, out Vector3 normal)
+    private static int TestAll(Collider c, Vector3 origin, Vector3 d, int mask, bool volumes, float maxDistance, RayHit[] buffer, int count) =>
+        Accepts(c, origin, d, mask, volumes, maxDistance) && c.CastCurrent(origin, d, maxDistance, out float distance, out Vector3 normal)
             ? Insert(buffer, count, new RayHit(c, origin + (d * distance), normal, distance))
             : count;
 
@@ -126,9 +126,9 @@ internal sealed class RayQuery
         return length > 1e-12f && float.IsFinite(length);
     }
 
-    private static void Test(Collider c, Vector3 origin, Vector3 d, int mask, bool triggers, ref float best, ref Collider? found, ref Vector3 normal)
+    private static void Test(Collider c, Vector3 origin, Vector3 d, int mask, bool volumes, ref float best, ref Collider? found, ref Vector3 normal)
     {
-        if (Accepts(c, origin, d, mask, triggers, best) && c.CastCurrent(origin, d, best, out float distance, out Vector3 n) &&
+        if (Accepts(c, origin, d, mask, volumes, best) && c.CastCurrent(origin, d, best, out float distance, out Vector3 n) &&
             (found is null || distance < best))
         {
             best = distance;
@@ -137,9 +137,9 @@ internal sealed class RayQuery
         }
     }
 
-    private static bool Accepts(Collider c, Vector3 origin, Vector3 d, int mask, bool triggers, float maxDistance)
+    private static bool Accepts(Collider c, Vector3 origin, Vector3 d, int mask, bool volumes, float maxDistance)
     {
-        if (c.IsInert || (!triggers && c.IsVolume) || !Layers.Includes(mask, c.Layer))
+        if (c.IsInert || (!volumes && c.IsVolume) || !Layers.Includes(mask, c.Layer))
         {
             return false;
         }

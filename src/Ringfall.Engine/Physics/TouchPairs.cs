@@ -4,7 +4,7 @@ namespace Ringfall.Engine.Physics;
 
 /// <summary>
 /// Which body spheres touch which colliders, stamped with the last step they were seen together. A pair new in a
-/// step is an enter; a pair not seen in a step has separated (triggers are told, solids are not).
+/// step is an enter; a pair not seen in a step has separated (volumes are told, solids are not).
 /// </summary>
 internal sealed class TouchPairs
 {
@@ -24,12 +24,12 @@ internal sealed class TouchPairs
             }
         }
 
-        bool trigger = other.IsVolume;
-        pairs.Add(new Pair(body, other, trigger, step));
-        events.Add(new PhysicsEvent(trigger ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.ContactEnter, body, other, point, normal));
+        bool volume = other.IsVolume;
+        pairs.Add(new Pair(body, other, volume, step));
+        events.Add(new PhysicsEvent(volume ? PhysicsEventKind.VolumeEnter : PhysicsEventKind.ContactEnter, body, other, point, normal));
     }
 
-    /// <summary>Drops the pairs that were not seen in <paramref name="step"/>; trigger pairs report their exit.</summary>
+    /// <summary>Drops the pairs that were not seen in <paramref name="step"/>; volume pairs report their exit.</summary>
     public void EndStep(long step, List<PhysicsEvent> events)
     {
         int write = 0;
@@ -40,9 +40,9 @@ internal sealed class TouchPairs
             {
                 pairs[write++] = pair;
             }
-            else if (pair.Trigger)
+            else if (pair.Volume)
             {
-                events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair.Body, pair.Other, Vector3.Zero, Vector3.Zero));
+                events.Add(new PhysicsEvent(PhysicsEventKind.VolumeExit, pair.Body, pair.Other, Vector3.Zero, Vector3.Zero));
             }
         }
 
@@ -61,5 +61,5 @@ internal sealed class TouchPairs
         }
     }
 
-    private readonly record struct Pair(Collider Body, Collider Other, bool Trigger, long LastStep);
+    private readonly record struct Pair(Collider Body, Collider Other, bool Volume, long LastStep);
 }

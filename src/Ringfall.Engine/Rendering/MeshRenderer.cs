@@ -23,7 +23,7 @@ public sealed class MeshRenderer : Component
     }
 
     /// <summary>
-    /// The first material; setting it replaces the first entry without touching a shared array. Recolouring a
+    /// The first material; setting it replaces the first entry without touching a shared array. Recoloring a
     /// renderer again (a theme change, a wall painted as it is placed) reuses the array it made the first time.
     /// </summary>
     public Material? Material

@@ -29,7 +29,7 @@ public sealed class CameraShake : Component, ILateTick
     public int RunningShakes => shakes.Count;
 
     /// <summary>One shake: <paramref name="roughness"/> sets how fast it wobbles; it fades in, then out, and ends.</summary>
-    public void ShakeOnce(float magnitude, float roughness, float fadeIn, float fadeOut) =>
+    public void Jolt(float magnitude, float roughness, float fadeIn, float fadeOut) =>
         shakes.Add(new ShakeInstance(magnitude, roughness, Math.Max(0f, fadeIn), Math.Max(0f, fadeOut), started++));
 
     public void OnLateTick()

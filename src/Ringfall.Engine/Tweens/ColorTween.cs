@@ -3,7 +3,7 @@ using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.Tweens;
 
-/// <summary>Blends a colour read and written through delegates, such as a text's or an image's colour.</summary>
+/// <summary>Blends a color read and written through delegates, such as a text's or an image's color.</summary>
 internal sealed class ColorTween(Func<Rgba> get, Action<Rgba> set, Rgba goal, float duration, SceneObject? owner) : Tween(duration)
 {
     private Rgba from;

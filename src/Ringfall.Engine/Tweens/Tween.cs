@@ -35,7 +35,7 @@ public abstract class Tween
 
     public float Duration => duration;
 
-    /// <summary>What the tween changes (a transform, or the owner of a colour or number); used to kill tweens by target.</summary>
+    /// <summary>What the tween changes (a transform, or the owner of a color or number); used to kill tweens by target.</summary>
     internal abstract object? Target { get; }
 
     protected abstract bool TargetAlive { get; }

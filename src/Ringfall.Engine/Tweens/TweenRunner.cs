@@ -44,7 +44,7 @@ public sealed class TweenRunner
 
     public Tween ScaleTo(Transform target, Vector3 scale, float duration) => Add(new ScaleTween(target, scale, duration));
 
-    /// <summary>Blends a colour; the tween ends with <paramref name="owner"/>, when one is given.</summary>
+    /// <summary>Blends a color; the tween ends with <paramref name="owner"/>, when one is given.</summary>
     public Tween To(Func<Rgba> get, Action<Rgba> set, Rgba target, float duration, SceneObject? owner) =>
         Add(new ColorTween(get, set, target, duration, owner));
 
@@ -72,7 +72,7 @@ public sealed class TweenRunner
     /// <summary>Kills every tween of a transform; returns how many were running.</summary>
     public int KillTweensOf(Transform target) => KillWhere(target);
 
-    /// <summary>Kills every colour or number tween owned by <paramref name="owner"/>, and those of its transform.</summary>
+    /// <summary>Kills every color or number tween owned by <paramref name="owner"/>, and those of its transform.</summary>
     public int KillTweensOf(SceneObject owner) => KillWhere(owner) + KillWhere(owner.Transform);
 
     internal void Advance(float gameDelta, float realDelta)

@@ -5,7 +5,7 @@ using Ringfall.Engine.Objects;
 namespace Ringfall.Engine.UI;
 
 /// <summary>
-/// A filled rectangle: a flat colour or a named sprite tinted by <see cref="Color"/>, with rounded corners, an
+/// A filled rectangle: a flat color or a named sprite tinted by <see cref="Color"/>, with rounded corners, an
 /// optional border and soft shadow, and a fill amount for progress bars (from the left) and timers (clockwise
 /// from the top). Blocks the pointer by default, so panels stop touches reaching what lies behind them.
 /// </summary>
@@ -16,8 +16,8 @@ public sealed class UiImage : Component
     public Rgba Color { get; set; } = Rgba.White;
 
     /// <summary>
-    /// Image name under the content folder ("Icons/coin" finds content/Icons/coin.png); null draws the flat colour.
-    /// A sprite is stretched over the rectangle, tinted; corners, border, gradient and radial fill apply to flat colours.
+    /// Image name under the content folder ("Icons/coin" finds content/Icons/coin.png); null draws the flat color.
+    /// A sprite is stretched over the rectangle, tinted; corners, border, gradient and radial fill apply to flat colors.
     /// </summary>
     public string? Sprite { get; set; }
 
@@ -34,7 +34,7 @@ public sealed class UiImage : Component
     /// <summary>Corner radius in canvas units; half the shorter side gives a pill or a circle.</summary>
     public float CornerRadius { get; set; }
 
-    /// <summary>Optional second colour: the image fades from <see cref="Color"/> at the top to this at the bottom.</summary>
+    /// <summary>Optional second color: the image fades from <see cref="Color"/> at the top to this at the bottom.</summary>
     public Rgba? GradientBottom { get; set; }
 
     public float BorderWidth { get; set; }

@@ -43,7 +43,7 @@ public sealed partial class BallController : Component, IFrameTick, IPhysicsTick
     /// <summary>Pool name of this skin's splash mark.</summary>
     public string effectName = "";
 
-    /// <summary>Colour theme of this skin.</summary>
+    /// <summary>Color theme of this skin.</summary>
     public int colorId;
 
     /// <summary>Invincible: obstacles are ignored.</summary>

@@ -15,7 +15,7 @@ public sealed class BallShadow : Component, IFrameTick
     public static Vector3 shadowTempPos = new(0f, 0.02f, 0f);
 
     /// <summary>Layers the shadow may fall on.</summary>
-    public int m_LayerMask = Layers.DefaultRaycastMask;
+    public int m_LayerMask = Layers.EveryRayLayer;
 
     /// <summary>The live shadow.</summary>
     public Transform? shadow;

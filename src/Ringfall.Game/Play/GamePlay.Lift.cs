@@ -67,7 +67,7 @@ public sealed partial class GamePlay
 
             if (!GameSettings.Current.ReducedMotion)
             {
-                World.Cameras.Shake?.ShakeOnce(2f, 2f, 0f, 0.8f);
+                World.Cameras.Shake?.Jolt(2f, 2f, 0f, 0.8f);
             }
         }
 

@@ -8,7 +8,7 @@ namespace Ringfall.Game.Play;
 
 /// <summary>
 /// One ring of the tower: solid parts, one breakable part, piece markers that show the current ring, anchors for
-/// obstacles, coins and a lock. It colours itself, is laid out when it reaches the top, can be locked, turned
+/// obstacles, coins and a lock. It colors itself, is laid out when it reaches the top, can be locked, turned
 /// (eased to a fixed yaw, free of obstacles) and broken.
 /// </summary>
 public sealed class PlatformObj : Component, IFrameTick

@@ -1,6 +1,6 @@
 namespace Ringfall.Game.Play;
 
-/// <summary>The tags that the ball's contacts and triggers tell apart.</summary>
+/// <summary>The tags that the ball's contacts and volumes tell apart.</summary>
 public static class Tag
 {
     /// <summary>A solid surface the ball bounces on.</summary>

@@ -4,7 +4,7 @@ using Ringfall.Engine.Rendering;
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>
-/// One colour theme: the scene's lights, the background, the shared materials of rings, see-through ring parts
+/// One color theme: the scene's lights, the background, the shared materials of rings, see-through ring parts
 /// and the finish platform, and the pool of the effect shown when a ring breaks normally.
 /// Materials are shared: every ring of a theme uses the same instances.
 /// </summary>

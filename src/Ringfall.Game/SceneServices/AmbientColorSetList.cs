@@ -5,8 +5,8 @@ using Ringfall.Engine.Rendering;
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>
-/// The colour themes, the content file "colorset" (content/colorset.json). A theme's number is its position.
-/// Colours are [r, g, b] or [r, g, b, a] with floats from 0 to 1; a material is a colour and an opacity
+/// The color themes, the content file "colorset" (content/colorset.json). A theme's number is its position.
+/// Colors are [r, g, b] or [r, g, b, a] with floats from 0 to 1; a material is a color and an opacity
 /// (below 1 it is drawn see-through); the background is a vertical gradient or an image from the content folder:
 /// <code>
 /// { "list": [ {

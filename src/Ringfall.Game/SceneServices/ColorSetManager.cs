@@ -3,7 +3,7 @@ using Ringfall.Engine.Logging;
 
 namespace Ringfall.Game.SceneServices;
 
-/// <summary>The colour themes, loaded once from the content file "colorset" and handed out by number.</summary>
+/// <summary>The color themes, loaded once from the content file "colorset" and handed out by number.</summary>
 public sealed class ColorSetManager
 {
     public const string ColorSetName = "colorset";

@@ -80,7 +80,7 @@ internal static class ContentJson
             : throw new ContentException($"{file}: {where}: \"{property}\" must be a whole number.");
     }
 
-    /// <summary>A colour written as [r, g, b] or [r, g, b, a], floats from 0 to 1.</summary>
+    /// <summary>A color written as [r, g, b] or [r, g, b, a], floats from 0 to 1.</summary>
     public static Rgba Color(JsonElement entry, string property, Rgba defaultValue, string file, string where)
     {
         if (!entry.TryGetProperty(property, out JsonElement value))

@@ -4,9 +4,9 @@ using Ringfall.Engine.Rendering;
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>
-/// The shared materials of what the player must pick out on the tower whatever its colour: the spikes (still and
-/// moving) and the perfect-landing markers. Each theme change recolours them so they keep their contrast with
-/// the ring colour; on most themes they keep their designed red and gold.
+/// The shared materials of what the player must pick out on the tower whatever its color: the spikes (still and
+/// moving) and the perfect-landing markers. Each theme change recolors them so they keep their contrast with
+/// the ring color; on most themes they keep their designed red and gold.
 /// </summary>
 public static class ThemeAccents
 {
@@ -17,10 +17,10 @@ public static class ThemeAccents
 
     public static Material Marker { get; } = new() { Name = "marker", Color = MarkerDesign };
 
-    /// <summary>Recolours the accents for rings of <paramref name="ring"/>.</summary>
+    /// <summary>Recolors the accents for rings of <paramref name="ring"/>.</summary>
     public static void ApplyFor(Rgba ring)
     {
-        Spike.Color = ReadableColours.Against(ring, SpikeDesign);
-        Marker.Color = ReadableColours.Against(ring, MarkerDesign);
+        Spike.Color = ReadableColors.Against(ring, SpikeDesign);
+        Marker.Color = ReadableColors.Against(ring, MarkerDesign);
     }
 }

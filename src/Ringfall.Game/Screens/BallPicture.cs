@@ -9,7 +9,7 @@ using static Ringfall.Game.Widgets.HudWidgets;
 namespace Ringfall.Game.Screens;
 
 /// <summary>
-/// Flat pictures of the balls for the screens, drawn from the same colours and pattern as the 3D ball of each
+/// Flat pictures of the balls for the screens, drawn from the same colors and pattern as the 3D ball of each
 /// skin, and the picture a skin shows while it is still locked: a dark ball with a padlock.
 /// </summary>
 internal static class BallPicture

@@ -14,7 +14,7 @@ public sealed record ConfirmDialog(SceneObject Panel, UiButton Yes, UiButton No)
 {
     private static readonly Vector2 ButtonSize = new(330f, 136f);
 
-    /// <param name="actionFace">The action button's colour; red, for an action that throws something away, unless given.</param>
+    /// <param name="actionFace">The action button's color; red, for an action that throws something away, unless given.</param>
     /// <param name="actionEdge">The darker lower edge of the action button.</param>
     public static ConfirmDialog Build(
         Transform root, string name, string question, string detail, (string Name, string Caption) yes, (string Name, string Caption) no,

@@ -2,7 +2,7 @@ using Ringfall.Engine.Maths;
 
 namespace Ringfall.Game.Widgets;
 
-/// <summary>The HUD's colours, kept in one place so every panel and button reads as one family.</summary>
+/// <summary>The HUD's colors, kept in one place so every panel and button reads as one family.</summary>
 public static class HudPalette
 {
     public static readonly Rgba Text = Rgba.White;

@@ -144,7 +144,7 @@ internal static class HudWidgets
         return rim.SceneObject;
     }
 
-    /// <summary>A ball picture: a disc in the skin's colour with a small highlight, like the 3D ball under light.</summary>
+    /// <summary>A ball picture: a disc in the skin's color with a small highlight, like the 3D ball under light.</summary>
     public static UiImage Ball(Transform parent, string name, float diameter, Vector2 anchor, Vector2 position, Rgba color)
     {
         UiImage ball = Disc(parent, name, diameter, anchor, position, color);

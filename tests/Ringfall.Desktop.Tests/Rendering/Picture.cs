@@ -23,7 +23,7 @@ internal sealed class Picture : IDisposable
 
     public int Height => image.Height;
 
-    /// <summary>The colour at a point given as fractions of the width and height (0,0 top left).</summary>
+    /// <summary>The color at a point given as fractions of the width and height (0,0 top left).</summary>
     public Color At(float x, float y) =>
         Raylib.GetImageColor(image, Math.Clamp((int)(x * Width), 0, Width - 1), Math.Clamp((int)(y * Height), 0, Height - 1));
 

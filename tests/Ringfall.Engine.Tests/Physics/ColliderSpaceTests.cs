@@ -197,7 +197,7 @@ public sealed class ColliderSpaceTests
         RigidBody body = ball.Find<RigidBody>()!;
         log.OnContact = contact => body.Velocity = new Vector3(0f, 2f, 0f);
         int seenContacts = 0;
-        int seenTriggers = 0;
+        int seenVolumes = 0;
         for (int step = 0; step < 400; step++)
         {
             tower.Turning.RotateLocal(Axes.Up, 3f);
@@ -213,9 +213,9 @@ public sealed class ColliderSpaceTests
                 lines.Add($"contact {c.Other.SceneObject.Name} step {c.Step} at {c.Point} normal {c.Normal}");
             }
 
-            for (; seenTriggers < log.Triggers.Count; seenTriggers++)
+            for (; seenVolumes < log.Volumes.Count; seenVolumes++)
             {
-                lines.Add($"{log.Triggers[seenTriggers]} step {step}");
+                lines.Add($"{log.Volumes[seenVolumes]} step {step}");
             }
 
             lines.Add($"ball {ball.Transform.Position.Y}");

@@ -3,12 +3,12 @@ using Ringfall.Engine.Physics;
 
 namespace Ringfall.Engine.Tests.Physics;
 
-/// <summary>Records every contact and trigger callback its object receives; an optional action runs on contact.</summary>
+/// <summary>Records every contact and volume callback its object receives; an optional action runs on contact.</summary>
 internal sealed class ContactLog : Component, IContactListener, IVolumeListener
 {
     public List<Contact> Contacts { get; } = [];
 
-    public List<string> Triggers { get; } = [];
+    public List<string> Volumes { get; } = [];
 
     public Action<Contact>? OnContact { get; set; }
 
@@ -18,7 +18,7 @@ internal sealed class ContactLog : Component, IContactListener, IVolumeListener
         OnContact?.Invoke(contact);
     }
 
-    public void OnVolumeEntered(Collider other) => Triggers.Add("enter " + other.SceneObject.Name);
+    public void OnVolumeEntered(Collider other) => Volumes.Add("enter " + other.SceneObject.Name);
 
-    public void OnVolumeLeft(Collider other) => Triggers.Add("exit " + other.SceneObject.Name);
+    public void OnVolumeLeft(Collider other) => Volumes.Add("exit " + other.SceneObject.Name);
 }

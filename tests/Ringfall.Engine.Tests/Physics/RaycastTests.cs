@@ -33,10 +33,10 @@ public sealed class RaycastTests
         Assert.Equal(0.27f, hit.Distance, 1e-5f);
 
         var all = new RayHit[8];
-        int count = fixture.World.Physics.CastRayAll(ball.Transform.Position, Axes.Down, all, 1024f, Layers.DefaultRaycastMask);
+        int count = fixture.World.Physics.CastRayAll(ball.Transform.Position, Axes.Down, all, 1024f, Layers.EveryRayLayer);
         Assert.Equal(5, count);
         Assert.Equal(["ring0", "ring1", "ring2", "ring3", "ring4"], all.Take(count).Select(h => h.Collider.SceneObject.Name));
-        Assert.Equal(2, fixture.World.Physics.CastRayAll(ball.Transform.Position, Axes.Down, new RayHit[2], 1024f, Layers.DefaultRaycastMask));
+        Assert.Equal(2, fixture.World.Physics.CastRayAll(ball.Transform.Position, Axes.Down, new RayHit[2], 1024f, Layers.EveryRayLayer));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class RaycastTests
         BoxCollider coin = fixture.Box("coin", new Vector3(0.5f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
         coin.IsVolume = true;
         BoxCollider hidden = fixture.Box("hidden", new Vector3(0.7f, 0f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
-        hidden.SceneObject.Layer = Layers.IgnoreRaycast;
+        hidden.SceneObject.Layer = Layers.RayBlind;
         PhysicsScene physics = fixture.World.Physics;
 
         Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out RayHit hit));
@@ -58,7 +58,7 @@ public sealed class RaycastTests
         Assert.False(physics.CastRay(Vector3.Zero, Vector3.UnitX, out _, 0.8f));
         Assert.False(physics.CastRay(Vector3.Zero, Vector3.UnitX, out _, 2f, Layers.MaskOf(Layers.Ground)));
         Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.MaskOf(Layers.Walls)));
-        Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.DefaultRaycastMask, hitTriggers: true));
+        Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.EveryRayLayer, hitVolumes: true));
         Assert.Same(coin, hit.Collider);
         Assert.True(physics.CastRay(Vector3.Zero, Vector3.UnitX, out hit, 2f, Layers.Everything));
         Assert.Same(hidden, hit.Collider);

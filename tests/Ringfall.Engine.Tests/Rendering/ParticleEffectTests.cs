@@ -65,7 +65,7 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void Gravity_bends_the_paths_down_and_size_and_colour_follow_the_life_fraction()
+    public void Gravity_bends_the_paths_down_and_size_and_color_follow_the_life_fraction()
     {
         (World world, SceneObject owner, ParticleEffect effect) = Pooled();
         effect.Drag = 0f;

@@ -40,7 +40,7 @@ public sealed class RenderComponentTests
         Assert.Equal([c, b], renderer.Materials);
         Assert.Same(b, renderer.MaterialFor(5)); // extra sub-meshes reuse the last material
 
-        // Recoloured again (a theme change): its own array is reused, and a shared one handed in later is copied.
+        // Recolored again (a theme change): its own array is reused, and a shared one handed in later is copied.
         long before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Material = a;
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

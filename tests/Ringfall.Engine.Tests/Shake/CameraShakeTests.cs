@@ -18,7 +18,7 @@ public sealed class CameraShakeTests
         Vector3 rest = camera.LocalPosition;
         Quaternion restRotation = camera.LocalRotation;
 
-        shake.ShakeOnce(2f, 2f, 0f, 0.8f);
+        shake.Jolt(2f, 2f, 0f, 0.8f);
         float largest = 0f;
         float largestTurn = 0f;
         for (int i = 0; i < 48; i++)
@@ -40,16 +40,16 @@ public sealed class CameraShakeTests
     [Fact]
     public void Shakes_at_once_add_up()
     {
-        Vector3[] first = Offsets(static s => s.ShakeOnce(1f, 3f, 0.1f, 0.5f));
+        Vector3[] first = Offsets(static s => s.Jolt(1f, 3f, 0.1f, 0.5f));
         Vector3[] second = Offsets(static s =>
         {
-            s.ShakeOnce(0f, 1f, 0f, 1f); // takes the first noise channels, so the next shake gets the same ones below
-            s.ShakeOnce(0.5f, 1.5f, 0.2f, 0.3f);
+            s.Jolt(0f, 1f, 0f, 1f); // takes the first noise channels, so the next shake gets the same ones below
+            s.Jolt(0.5f, 1.5f, 0.2f, 0.3f);
         });
         Vector3[] both = Offsets(static s =>
         {
-            s.ShakeOnce(1f, 3f, 0.1f, 0.5f);
-            s.ShakeOnce(0.5f, 1.5f, 0.2f, 0.3f);
+            s.Jolt(1f, 3f, 0.1f, 0.5f);
+            s.Jolt(0.5f, 1.5f, 0.2f, 0.3f);
         });
 
         for (int i = 0; i < both.Length; i++)
@@ -61,7 +61,7 @@ public sealed class CameraShakeTests
     [Fact]
     public void The_offset_wobbles_smoothly_rather_than_jumping_about()
     {
-        Vector3[] offsets = Offsets(static s => s.ShakeOnce(2f, 2f, 0f, 2f), frames: 100);
+        Vector3[] offsets = Offsets(static s => s.Jolt(2f, 2f, 0f, 2f), frames: 100);
         float largest = offsets.Max(static o => o.Length());
         float largestStep = 0f;
         for (int i = 1; i < offsets.Length; i++)
@@ -91,7 +91,7 @@ public sealed class CameraShakeTests
     public void A_camera_moved_during_a_shake_comes_to_rest_where_it_was_moved()
     {
         (World world, CameraShake shake) = MakeCamera();
-        shake.ShakeOnce(2f, 2f, 0f, 0.3f);
+        shake.Jolt(2f, 2f, 0f, 0.3f);
         world.RunFrames(5, Step);
 
         var fitted = new Vector3(0f, 3f, -12f);

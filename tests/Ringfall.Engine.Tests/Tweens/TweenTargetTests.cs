@@ -79,22 +79,22 @@ public sealed class TweenTargetTests
     }
 
     [Fact]
-    public void Colour_and_number_tweens_go_through_their_delegates_and_end_with_their_owner()
+    public void Color_and_number_tweens_go_through_their_delegates_and_end_with_their_owner()
     {
         World world = WorldSteps.NewWorld();
         var message = new SceneObject(world, "message");
-        Rgba colour = Rgba.White;
+        Rgba color = Rgba.White;
         float fill = 0f;
         bool done = false;
-        world.Tweens.To(() => colour, c => colour = c, Rgba.Black, 0.8f, message).EaseWith(Ease.Linear).Then(() => done = true);
+        world.Tweens.To(() => color, c => color = c, Rgba.Black, 0.8f, message).EaseWith(Ease.Linear).Then(() => done = true);
         Tween fillTween = world.Tweens.To(() => fill, f => fill = f, 1f, 2f, message).EaseWith(Ease.Linear);
 
         world.RunFrames(4, 0.1f);
-        Assert.Equal(0.5f, colour.R, 4);
-        Assert.Equal(1f, colour.A, 4);
+        Assert.Equal(0.5f, color.R, 4);
+        Assert.Equal(1f, color.A, 4);
         world.RunFrames(4, 0.1f);
         Assert.True(done);
-        Assert.Equal(Rgba.Black, colour);
+        Assert.Equal(Rgba.Black, color);
 
         message.Destroy();
         world.RunFrames(2, 0.1f);

@@ -101,13 +101,13 @@ internal static class PlayTemplates
         platform.c3 = new SceneObject("C3", root.Transform).Transform;
     });
 
-    public static Template Box(string name, string tag, Vector3 size, bool trigger, int layer = Layers.Default) => new(name, root =>
+    public static Template Box(string name, string tag, Vector3 size, bool volume, int layer = Layers.Default) => new(name, root =>
     {
         root.Tag = tag;
         root.Layer = layer;
         BoxCollider box = root.Add<BoxCollider>();
         box.Size = size;
-        box.IsVolume = trigger;
+        box.IsVolume = volume;
         Renderer(root).Mesh = Meshes.Box(size);
     });
 
@@ -127,9 +127,9 @@ internal static class PlayTemplates
     public static Template Coin() => new("Coin", root =>
     {
         root.Tag = Tag.Coins;
-        SphereCollider trigger = root.Add<SphereCollider>();
-        trigger.Radius = 0.1f;
-        trigger.IsVolume = true;
+        SphereCollider volume = root.Add<SphereCollider>();
+        volume.Radius = 0.1f;
+        volume.IsVolume = true;
         root.Add<CoinAni>();
     });
 

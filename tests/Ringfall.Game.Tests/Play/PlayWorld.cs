@@ -76,9 +76,9 @@ internal sealed class PlayWorld : IDisposable
 
     public PlatformObj Top => Play.m_tierList[^1];
 
-    public Template Spike { get; } = PlayTemplates.Box("Spike", Tag.ZhangAi, new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
+    public Template Spike { get; } = PlayTemplates.Box("Spike", Tag.ZhangAi, new Vector3(0.2f, 0.2f, 0.2f), volume: true);
 
-    public Template WallTemplate { get; } = PlayTemplates.Box("Wall", "None", new Vector3(0.05f, 0.3f, 1.2f), trigger: false, Engine.Physics.Layers.Walls);
+    public Template WallTemplate { get; } = PlayTemplates.Box("Wall", "None", new Vector3(0.05f, 0.3f, 1.2f), volume: false, Engine.Physics.Layers.Walls);
 
     public Template Shield { get; } = PlayTemplates.Plain("Shield");
 

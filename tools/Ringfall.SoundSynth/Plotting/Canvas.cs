@@ -17,7 +17,7 @@ public sealed class Canvas
     /// <summary>Rows top to bottom, three bytes (red, green, blue) a pixel.</summary>
     public byte[] Pixels { get; }
 
-    public void Set(int x, int y, (byte R, byte G, byte B) colour)
+    public void Set(int x, int y, (byte R, byte G, byte B) color)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height)
         {
@@ -25,22 +25,22 @@ public sealed class Canvas
         }
 
         var i = ((y * Width) + x) * 3;
-        Pixels[i] = colour.R;
-        Pixels[i + 1] = colour.G;
-        Pixels[i + 2] = colour.B;
+        Pixels[i] = color.R;
+        Pixels[i + 1] = color.G;
+        Pixels[i + 2] = color.B;
     }
 
-    public void Fill(int x0, int y0, int x1, int y1, (byte R, byte G, byte B) colour)
+    public void Fill(int x0, int y0, int x1, int y1, (byte R, byte G, byte B) color)
     {
         for (var y = Math.Max(y0, 0); y < Math.Min(y1, Height); y++)
         {
             for (var x = Math.Max(x0, 0); x < Math.Min(x1, Width); x++)
             {
-                Set(x, y, colour);
+                Set(x, y, color);
             }
         }
     }
 
-    public void VerticalLine(int x, int y0, int y1, (byte R, byte G, byte B) colour) =>
-        Fill(x, Math.Min(y0, y1), x + 1, Math.Max(y0, y1) + 1, colour);
+    public void VerticalLine(int x, int y0, int y1, (byte R, byte G, byte B) color) =>
+        Fill(x, Math.Min(y0, y1), x + 1, Math.Max(y0, y1) + 1, color);
 }

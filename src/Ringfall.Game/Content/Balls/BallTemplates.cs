@@ -33,7 +33,7 @@ public static class BallTemplates
 
     public static Template Shadow() => new(ShadowName, root =>
     {
-        root.Layer = Layers.IgnoreRaycast;
+        root.Layer = Layers.RayBlind;
         Parts.Visual(root, Meshes.Disc(0.5f), ShadowMaterial);
     });
 
@@ -44,7 +44,7 @@ public static class BallTemplates
         var accent = Parts.Shared($"ball accent {style.Name}", style.Accent);
         return new Template($"Ball{skinId}", root =>
         {
-            root.Layer = Layers.IgnoreRaycast;
+            root.Layer = Layers.RayBlind;
             RigidBody rigidBody = root.Add<RigidBody>();
             rigidBody.Mass = 1f;
             rigidBody.PositionLocks = AxisLock.X | AxisLock.Z;

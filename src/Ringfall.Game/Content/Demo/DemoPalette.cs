@@ -3,7 +3,7 @@ using Ringfall.Engine.Rendering;
 
 namespace Ringfall.Game.Content.Demo;
 
-/// <summary>The demonstration scene's colours: soft pastels under a warm key light.</summary>
+/// <summary>The demonstration scene's colors: soft pastels under a warm key light.</summary>
 internal static class DemoPalette
 {
     public static readonly Rgba SkyTop = new(0.52f, 0.78f, 0.96f);

@@ -24,9 +24,9 @@ public static class EffectTemplates
 
     public static Template LockBurst() => Burst("LockBurst", 30, new Rgba(1f, 0.8f, 0.22f), new Rgba(1f, 0.95f, 0.6f, 0f), 2f, 4f, 0.08f, ParticleShape.Mesh);
 
-    /// <summary>Shards in the colour of the theme's rings.</summary>
-    public static Template BreakBurst(int themeId, Rgba ringColour) =>
-        Burst($"BreakBurst{themeId}", 22, ringColour, ringColour.WithAlpha(0f), 1.6f, 3.4f, 0.08f, ParticleShape.Mesh);
+    /// <summary>Shards in the color of the theme's rings.</summary>
+    public static Template BreakBurst(int themeId, Rgba ringColor) =>
+        Burst($"BreakBurst{themeId}", 22, ringColor, ringColor.WithAlpha(0f), 1.6f, 3.4f, 0.08f, ParticleShape.Mesh);
 
     public static Template Splash(int skinId)
     {
@@ -46,16 +46,16 @@ public static class EffectTemplates
     /// <summary>The confetti of a won level; created once per win and left to the scene.</summary>
     public static Template WinConfetti() => new("WinConfetti", root =>
     {
-        Rgba[] colours = [new(1f, 0.3f, 0.4f), new(0.3f, 0.8f, 1f), new(1f, 0.85f, 0.25f), new(0.5f, 0.9f, 0.4f)];
-        for (int i = 0; i < colours.Length; i++)
+        Rgba[] colors = [new(1f, 0.3f, 0.4f), new(0.3f, 0.8f, 1f), new(1f, 0.85f, 0.25f), new(0.5f, 0.9f, 0.4f)];
+        for (int i = 0; i < colors.Length; i++)
         {
             SceneObject part = Parts.Child(root, $"Confetti{i}", new Vector3(0f, 1.2f, -0.6f));
             ParticleEffect effect = part.Add<ParticleEffect>();
             effect.Count = 40;
             effect.Shape = ParticleShape.Mesh;
             effect.ParticleMesh = Meshes.Box(new Vector3(1f, 0.6f, 0.1f));
-            effect.StartColor = colours[i];
-            effect.EndColor = colours[i].WithAlpha(0f);
+            effect.StartColor = colors[i];
+            effect.EndColor = colors[i].WithAlpha(0f);
             effect.MinSpeed = 2.5f;
             effect.MaxSpeed = 5.5f;
             effect.SpreadAngle = 70f;
@@ -68,14 +68,14 @@ public static class EffectTemplates
         }
     });
 
-    private static Template Wave(string name, Rgba colour, float radius, float start, float end, float duration) => new(name, root =>
+    private static Template Wave(string name, Rgba color, float radius, float start, float end, float duration) => new(name, root =>
     {
-        Material material = Parts.Shared(name, colour, transparent: true);
+        Material material = Parts.Shared(name, color, transparent: true);
         material.Unlit = true;
         MeshRenderer ring = Parts.Visual(root, "Wave", Meshes.Sector(radius * 0.92f, radius, 0.01f, 0f, 360f), material, new Vector3(0f, RingTop + 0.02f, 0f));
         ShockwaveEffect wave = root.Add<ShockwaveEffect>();
         wave.Ring = ring;
-        wave.Color = colour;
+        wave.Color = color;
         wave.StartScale = start;
         wave.EndScale = end;
         wave.Duration = duration;

@@ -35,7 +35,7 @@ public static class ObstacleTemplates
         root.Tag = Tag.ZhangAi;
         root.Add<ZhangAiWuAni>().ani = RiseCurve();
         AddCones(root, Vector3.Zero);
-        AddTrigger(root, new Vector3(0f, 0.1f, 0f), new Vector3(0.26f, 0.2f, 0.44f));
+        AddVolume(root, new Vector3(0f, 0.1f, 0f), new Vector3(0.26f, 0.2f, 0.44f));
     });
 
     public static Template MovingSpikes() => new("MovingSpikes", root =>
@@ -45,7 +45,7 @@ public static class ObstacleTemplates
         var floor = new Vector3(0f, AxisObjectFloor, PathRadius);
         Parts.Visual(root, "Rail", Meshes.Box(new Vector3(0.3f, 0.03f, 0.5f)), SpikeBase, floor + new Vector3(0f, 0.015f, 0f));
         AddCones(root, floor + new Vector3(0f, 0.03f, 0f));
-        AddTrigger(root, floor + new Vector3(0f, 0.12f, 0f), new Vector3(0.26f, 0.2f, 0.44f));
+        AddVolume(root, floor + new Vector3(0f, 0.12f, 0f), new Vector3(0.26f, 0.2f, 0.44f));
     });
 
     public static Template Wall() => new("Wall", root =>
@@ -66,7 +66,7 @@ public static class ObstacleTemplates
         root.Add<RotateObj>().speed = 55f;
         var size = new Vector3(0.08f, 0.42f, RingOuter - RingInner - 0.04f);
         var centre = new Vector3(0f, AxisObjectFloor + (size.Y / 2f), RingInner + 0.02f + (size.Z / 2f));
-        AddTrigger(root, centre, size);
+        AddVolume(root, centre, size);
         Parts.Visual(root, "Visual", Meshes.Box(size), WallPlaceholder, centre);
     });
 
@@ -95,9 +95,9 @@ public static class ObstacleTemplates
     {
         root.Tag = Tag.Coins;
         root.Add<CoinAni>();
-        SphereCollider trigger = root.Add<SphereCollider>();
-        trigger.Radius = 0.16f;
-        trigger.IsVolume = true;
+        SphereCollider volume = root.Add<SphereCollider>();
+        volume.Radius = 0.16f;
+        volume.IsVolume = true;
         Parts.Visual(root, "Face", Meshes.Cylinder(0.12f, 0.035f), CoinMaterial, Vector3.Zero, new Vector3(90f, 0f, 0f));
     });
 
@@ -109,7 +109,7 @@ public static class ObstacleTemplates
         }
     }
 
-    private static void AddTrigger(SceneObject root, Vector3 centre, Vector3 size)
+    private static void AddVolume(SceneObject root, Vector3 centre, Vector3 size)
     {
         BoxCollider box = root.Add<BoxCollider>();
         box.IsVolume = true;

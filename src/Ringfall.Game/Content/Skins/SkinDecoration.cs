@@ -1,6 +1,6 @@
 namespace Ringfall.Game.Content.Skins;
 
-/// <summary>What a ball skin wears over its colour.</summary>
+/// <summary>What a ball skin wears over its color.</summary>
 public enum SkinDecoration
 {
     Plain,

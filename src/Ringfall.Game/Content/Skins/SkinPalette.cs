@@ -2,7 +2,7 @@ using Ringfall.Engine.Maths;
 
 namespace Ringfall.Game.Content.Skins;
 
-/// <summary>The twenty skins, indexed by skin id; each plays in the colour theme of the same number.</summary>
+/// <summary>The twenty skins, indexed by skin id; each plays in the color theme of the same number.</summary>
 public static class SkinPalette
 {
     public const int Count = 20;

@@ -9,7 +9,7 @@ namespace Ringfall.Game.PlatformServices.HouseAds;
 
 /// <summary>
 /// The look of the house adverts, which advertise the game itself: night-blue and plum backgrounds, the ring
-/// colours of the first themes, a little tower with a ball, bold white titles and an amber call to action.
+/// colors of the first themes, a little tower with a ball, bold white titles and an amber call to action.
 /// </summary>
 internal static class HouseAdArt
 {

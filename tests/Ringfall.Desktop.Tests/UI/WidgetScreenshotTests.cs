@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Ringfall.Desktop.Tests.Rendering;
 
-namespace Ringfall.Desktop.Tests.Ui;
+namespace Ringfall.Desktop.Tests.UI;
 
 /// <summary>
 /// Reads the input probe scene's screenshot: its widgets must be drawn over the 3D picture where the layout puts

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
 /// <summary>
 /// Rounded rectangles from triangles: a solid fan inside and a one-pixel ring that fades to clear at the edge,

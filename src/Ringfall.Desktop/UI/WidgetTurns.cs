@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
 /// <summary>
 /// Turns a widget and everything drawn inside it about the widget's centre: a turn begins at the widget and ends

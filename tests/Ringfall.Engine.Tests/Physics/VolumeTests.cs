@@ -5,12 +5,12 @@ using Ringfall.Engine.Physics;
 
 namespace Ringfall.Engine.Tests.Physics;
 
-public sealed class TriggerTests
+public sealed class VolumeTests
 {
     [Theory]
     [InlineData(14f, 12)] // the fastest drag: several steps inside the spike
     [InlineData(90f, 2)] // so fast the spike passes the ball within one step
-    public void Trigger_swept_into_a_resting_ball_by_a_turning_parent_enters_and_exits_once(float degreesPerStep, int steps)
+    public void Volume_swept_into_a_resting_ball_by_a_turning_parent_enters_and_exits_once(float degreesPerStep, int steps)
     {
         var fixture = new PhysicsFixture();
         var tower = new SceneObject(fixture.World, "tower");
@@ -23,7 +23,7 @@ public sealed class TriggerTests
         SceneObject ball = fixture.Ball(new Vector3(0f, 0.3f, 1.2f));
         ContactLog log = ball.Find<ContactLog>()!;
         fixture.Step();
-        Assert.Empty(log.Triggers);
+        Assert.Empty(log.Volumes);
 
         for (int i = 0; i < steps; i++)
         {
@@ -31,8 +31,8 @@ public sealed class TriggerTests
             fixture.Step();
         }
 
-        Assert.Equal(["enter spike", "exit spike"], log.Triggers);
-        Assert.Equal(["enter ball", "exit ball"], spikeLog.Triggers);
+        Assert.Equal(["enter spike", "exit spike"], log.Volumes);
+        Assert.Equal(["enter ball", "exit ball"], spikeLog.Volumes);
         Assert.Equal(0.3f, ball.Transform.Position.Y, 1e-5f);
         Assert.Single(log.Contacts);
     }
@@ -52,13 +52,13 @@ public sealed class TriggerTests
 
         fixture.Step();
         Assert.True(ball.Transform.Position.Y < 0.7f);
-        Assert.Equal(["enter coin"], log.Triggers);
+        Assert.Equal(["enter coin"], log.Volumes);
         fixture.Step();
-        Assert.Equal(["enter coin", "exit coin"], log.Triggers);
+        Assert.Equal(["enter coin", "exit coin"], log.Volumes);
     }
 
     [Fact]
-    public void Trigger_never_changes_the_motion_and_a_destroyed_one_reports_no_exit()
+    public void Volume_never_changes_the_motion_and_a_destroyed_one_reports_no_exit()
     {
         var fixture = new PhysicsFixture();
         BoxCollider zone = fixture.Box("zone", new Vector3(0f, 0.5f, 1.2f), new Vector3(1f, 1f, 1f));
@@ -67,11 +67,11 @@ public sealed class TriggerTests
         ContactLog log = ball.Find<ContactLog>()!;
         RigidBody body = ball.Find<RigidBody>()!;
         fixture.Step();
-        Assert.Equal(["enter zone"], log.Triggers);
+        Assert.Equal(["enter zone"], log.Volumes);
         Assert.Equal(-9.81f * 0.02f, body.Velocity.Y, 1e-6f);
 
         zone.SceneObject.Destroy();
         fixture.Step(3);
-        Assert.Equal(["enter zone"], log.Triggers);
+        Assert.Equal(["enter zone"], log.Volumes);
     }
 }

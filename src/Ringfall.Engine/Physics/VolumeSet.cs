@@ -3,16 +3,16 @@ using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.Physics;
 
-/// <summary>The live trigger colliders, kept apart from the solids so that each body tests only these few.</summary>
-internal sealed class TriggerSet
+/// <summary>The live volume colliders, kept apart from the solids so that each body tests only these few.</summary>
+internal sealed class VolumeSet
 {
-    private readonly List<Collider> triggers = new(64);
+    private readonly List<Collider> volumes = new(64);
 
     public void Added(Collider collider)
     {
         if (collider.IsVolume)
         {
-            triggers.Add(collider);
+            volumes.Add(collider);
         }
     }
 
@@ -20,7 +20,7 @@ internal sealed class TriggerSet
     {
         if (collider.IsVolume)
         {
-            triggers.Remove(collider);
+            volumes.Remove(collider);
         }
     }
 
@@ -29,24 +29,24 @@ internal sealed class TriggerSet
         collider.HasLastStepPose = false;
         if (collider.IsVolume)
         {
-            triggers.Add(collider);
+            volumes.Add(collider);
         }
         else
         {
-            triggers.Remove(collider);
+            volumes.Remove(collider);
         }
     }
 
-    /// <summary>Marks as touching every trigger that the sphere met on its way from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    /// <summary>Marks as touching every volume that the sphere met on its way from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public void Touch(SphereCollider sphere, Vector3 from, Vector3 to, long step, TouchPairs touches, List<PhysicsEvent> events)
     {
         float r = sphere.WorldRadius;
         Vector3 low = Vector3.Min(from, to);
         Vector3 high = Vector3.Max(from, to);
         Transform owner = sphere.Transform;
-        for (int i = 0; i < triggers.Count; i++)
+        for (int i = 0; i < volumes.Count; i++)
         {
-            Collider c = triggers[i];
+            Collider c = volumes[i];
             if (c.IsInert)
             {
                 continue;
@@ -54,20 +54,20 @@ internal sealed class TriggerSet
 
             // Only the volumes themselves are read again after their space moved, not everything in it.
             c.SyncPose();
-            if (TriggerOverlap.MayReach(c, low, high, r) && !BodyMotion.IsPartOf(c, owner) &&
-                TriggerOverlap.During(c, from, to, r, out Vector3 point))
+            if (VolumeOverlap.MayReach(c, low, high, r) && !BodyMotion.IsPartOf(c, owner) &&
+                VolumeOverlap.During(c, from, to, r, out Vector3 point))
             {
                 touches.Touch(sphere, c, point, Vector3.Zero, step, events);
             }
         }
     }
 
-    /// <summary>End of a step: each trigger's pose becomes the start of its motion in the next one.</summary>
+    /// <summary>End of a step: each volume's pose becomes the start of its motion in the next one.</summary>
     public void RememberPoses()
     {
-        for (int i = 0; i < triggers.Count; i++)
+        for (int i = 0; i < volumes.Count; i++)
         {
-            Collider c = triggers[i];
+            Collider c = volumes[i];
             c.SyncPose();
             c.EnsurePose();
             c.LastStepPose = c.Pose;

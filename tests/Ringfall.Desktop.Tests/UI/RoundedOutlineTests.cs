@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ringfall.Desktop.Ui;
+using Ringfall.Desktop.UI;
 
-namespace Ringfall.Desktop.Tests.Ui;
+namespace Ringfall.Desktop.Tests.UI;
 
 /// <summary>A small window shrinks every shape: the outline must come out whole at any size and any corner radius.</summary>
 public sealed class RoundedOutlineTests

@@ -3,11 +3,11 @@ using Ringfall.Engine.Maths;
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>
-/// Contrast between two colours as the usual readability guidelines measure it: the ratio of their relative
+/// Contrast between two colors as the usual readability guidelines measure it: the ratio of their relative
 /// luminances, each plus 0.05, from 1 (the same) to 21 (black on white). Things the player must see on the
-/// tower keep at least <see cref="Minimum"/> against the ring colour.
+/// tower keep at least <see cref="Minimum"/> against the ring color.
 /// </summary>
-public static class ReadableColours
+public static class ReadableColors
 {
     public const float Minimum = 3f;
 
@@ -18,12 +18,12 @@ public static class ReadableColours
         return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
 
-    /// <summary>Relative luminance of an sRGB colour, 0 (black) to 1 (white).</summary>
+    /// <summary>Relative luminance of an sRGB color, 0 (black) to 1 (white).</summary>
     public static float Luminance(Rgba c) => (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
 
     /// <summary>
-    /// The designed colour when it already stands out from <paramref name="background"/>; otherwise the designed
-    /// colour moved towards white (on a dark background) or black (on a light one) just far enough, so it keeps
+    /// The designed color when it already stands out from <paramref name="background"/>; otherwise the designed
+    /// color moved towards white (on a dark background) or black (on a light one) just far enough, so it keeps
     /// its hue as far as it can.
     /// </summary>
     public static Rgba Against(Rgba background, Rgba designed, float minimum = Minimum)

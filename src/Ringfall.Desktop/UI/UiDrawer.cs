@@ -5,7 +5,7 @@ using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
 /// <summary>
 /// Draws the game's canvases over the 3D picture. Called by the host once a frame after the scene is drawn,

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
 /// <summary>
 /// The scissor for widgets: the viewport, narrowed to the visible part of the scroll region a widget lies in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
 /// <summary>
 /// The outline of a rounded rectangle in window pixels: points with outward normals, clockwise on screen from

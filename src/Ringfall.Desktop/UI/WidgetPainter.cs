@@ -6,7 +6,7 @@ using Ringfall.Desktop.Window;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
 /// <summary>Paints one laid-out canvas: images (shadow, fill, border), texts and text fields, in list order.</summary>
 internal sealed class WidgetPainter
@@ -24,7 +24,7 @@ internal sealed class WidgetPainter
 
     public WidgetPainter() => fields = new TextFieldPainter(shapes, text);
 
-    /// <summary>Colour of the keyboard focus ring, drawn round the top panel's focused button or field.</summary>
+    /// <summary>Color of the keyboard focus ring, drawn round the top panel's focused button or field.</summary>
     private static readonly Color FocusRing = new(58, 123, 255, 255);
 
     public void Paint(UiCanvasLayout layout, ViewportRect viewport, FontSet fonts, Component? focusRingTarget)

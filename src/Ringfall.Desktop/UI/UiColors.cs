@@ -1,9 +1,9 @@
 using Raylib_cs;
 using Ringfall.Engine.Maths;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
-/// <summary>Widget colours to raylib's bytes, with the shade and fade that held and disabled buttons pass down.</summary>
+/// <summary>Widget colors to raylib's bytes, with the shade and fade that held and disabled buttons pass down.</summary>
 internal static class UiColors
 {
     public static Color ToRay(Rgba c, UiTint tint) =>

@@ -1,6 +1,6 @@
-using Ringfall.Desktop.Ui;
+using Ringfall.Desktop.UI;
 
-namespace Ringfall.Desktop.Tests.Ui;
+namespace Ringfall.Desktop.Tests.UI;
 
 /// <summary>
 /// The sweep of a radial fill walks the outline from straight up, clockwise. At some sizes rounding puts the

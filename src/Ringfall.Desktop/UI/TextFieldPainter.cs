@@ -4,7 +4,7 @@ using Ringfall.Desktop.Text;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
 /// <summary>
 /// A text field's content inside its rectangle: the text (or the placeholder when empty), the selection and a

@@ -3,7 +3,7 @@ using System.Text;
 using Raylib_cs;
 using Ringfall.Desktop.Text;
 
-namespace Ringfall.Desktop.Ui;
+namespace Ringfall.Desktop.UI;
 
 /// <summary>
 /// Measures and draws text through the font set without building strings: the characters go to raylib as a

@@ -1,7 +1,0 @@
-namespace Ringfall.Desktop.Ui;
-
-/// <summary>A colour factor a widget passes to its children: darker while a button is held, fainter while disabled.</summary>
-internal readonly record struct UiTint(float Shade, float Fade)
-{
-    public static UiTint None => new(1f, 1f);
-}
