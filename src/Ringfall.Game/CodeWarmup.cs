@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Ringfall.Engine;
@@ -16,10 +17,20 @@ public static class CodeWarmup
     /// <summary>Starts compiling in the background; the task ends when every method has been compiled.</summary>
     public static Task<int> Start() => Task.Factory.StartNew(CompileAll, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    /// <summary>The methods compiled ahead; a method that cannot be compiled ahead is skipped.</summary>
+    /// <summary>
+    /// The methods compiled ahead; a method that cannot be compiled ahead is skipped. A build compiled ahead of time
+    /// has nothing left to compile. In a trimmed build the walk finds only the methods the trimming kept, which are
+    /// all the game can call.
+    /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the kept methods need compiling.")]
     public static int CompileAll()
     {
         int compiled = 0;
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            return compiled;
+        }
+
         foreach (Assembly assembly in new[] { typeof(CodeWarmup).Assembly })
         {
             foreach (Type type in assembly.GetTypes())
@@ -52,6 +63,7 @@ public static class CodeWarmup
         return compiled;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only the kept methods need compiling.")]
     private static IEnumerable<MethodBase> Methods(Type type)
     {
         const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;

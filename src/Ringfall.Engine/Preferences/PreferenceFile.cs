@@ -10,7 +10,7 @@ namespace Ringfall.Engine.Preferences;
 /// </summary>
 internal static class PreferenceFile
 {
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, NewLine = "\n" }; // the same bytes on every platform
 
     public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceValue> values)
     {

@@ -19,34 +19,31 @@ public sealed partial record AdSettings
     /// <summary>The service's fixed publisher prefix; an identifier is this, 16 digits, a slash and 10 digits.</summary>
     public const string PublisherPrefix = "rf-app-ads-";
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        WriteIndented = true,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
-    public static AdSettings Default { get; } = new();
+    /// <summary>
+    /// A fresh copy each time. The members are settable, not init-only, because the file's reader (made when the game
+    /// is compiled) keeps the defaults below for members a file leaves out only for settable ones.
+    /// </summary>
+    public static AdSettings Default => new();
 
     /// <summary>Null once refused as malformed: that format is then not requested.</summary>
-    public string? BannerId { get; init; } = PublisherPrefix + "6081734925017364/3804719265";
+    public string? BannerId { get; set; } = PublisherPrefix + "6081734925017364/3804719265";
 
-    public string? InterstitialId { get; init; } = PublisherPrefix + "6081734925017364/5182094736";
+    public string? InterstitialId { get; set; } = PublisherPrefix + "6081734925017364/5182094736";
 
-    public string? RewardedId { get; init; } = PublisherPrefix + "6081734925017364/7419305628";
+    public string? RewardedId { get; set; } = PublisherPrefix + "6081734925017364/7419305628";
 
     /// <summary>Seconds a load takes before its answer comes back.</summary>
-    public double LoadDelaySeconds { get; init; } = 0.5;
+    public double LoadDelaySeconds { get; set; } = 0.5;
 
     /// <summary>Share of loads, 0 to 1, that get an advert; the rest fail with "no fill".</summary>
-    public double BannerFillRate { get; init; } = 1.0;
+    public double BannerFillRate { get; set; } = 1.0;
 
-    public double InterstitialFillRate { get; init; } = 1.0;
+    public double InterstitialFillRate { get; set; } = 1.0;
 
-    public double RewardedFillRate { get; init; } = 1.0;
+    public double RewardedFillRate { get; set; } = 1.0;
 
     /// <summary>Share of shows, 0 to 1, that fail to open.</summary>
-    public double OpenFailureRate { get; init; }
+    public double OpenFailureRate { get; set; }
 
     public static bool IsWellFormedId(string? id) => id is not null && IdForm().IsMatch(id);
 
@@ -131,7 +128,7 @@ public sealed partial record AdSettings
         try
         {
             // An empty file (a write cut short) is damage too.
-            settings = JsonSerializer.Deserialize<AdSettings>(content, JsonOptions);
+            settings = JsonSerializer.Deserialize(content, AdSettingsJson.Default.AdSettings);
             return settings is null ? "it holds null" : "";
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
@@ -164,7 +161,7 @@ public sealed partial record AdSettings
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temp, JsonSerializer.Serialize(Default, JsonOptions));
+            File.WriteAllText(temp, JsonSerializer.Serialize(Default, AdSettingsJson.Default.AdSettings));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,13 +15,6 @@ public static class SettingsFile
     public const string FileName = "settings.json";
     private const int LargestFile = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static string PathIn(string dataDir) => Path.Combine(dataDir, FileName);
 
     public static GameSettings Load(string dataDir)
@@ -39,7 +32,7 @@ public static class SettingsFile
                 return Damaged(path, "it is far too large");
             }
 
-            GameSettings? read = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json);
+            GameSettings? read = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.GameSettings);
             return read is null ? Damaged(path, "it holds no settings") : read.Clamped();
         }
         catch (JsonException e)
@@ -58,7 +51,7 @@ public static class SettingsFile
         try
         {
             Directory.CreateDirectory(dataDir);
-            AtomicFile.Write(PathIn(dataDir), Encoding.UTF8.GetBytes(JsonSerializer.Serialize(settings, Json)));
+            AtomicFile.Write(PathIn(dataDir), Encoding.UTF8.GetBytes(JsonSerializer.Serialize(settings, SettingsJson.Default.GameSettings)));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

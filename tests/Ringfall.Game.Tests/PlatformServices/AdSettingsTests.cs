@@ -26,6 +26,21 @@ public sealed class AdSettingsTests : FreshGameState
         Assert.Empty(Logs.Lines);
     }
 
+    [Fact]
+    public void The_defaults_are_written_member_by_member_with_the_same_line_ends_on_every_platform()
+    {
+        AdSettings.LoadOrCreate(dataDir, clock);
+
+        string text = File.ReadAllText(SettingsPath);
+        Assert.DoesNotContain('\r', text);
+        using JsonDocument written = JsonDocument.Parse(text);
+        Assert.Equal(
+            ["BannerId", "InterstitialId", "RewardedId", "LoadDelaySeconds", "BannerFillRate", "InterstitialFillRate", "RewardedFillRate", "OpenFailureRate"],
+            written.RootElement.EnumerateObject().Select(member => member.Name));
+        Assert.Equal(AdSettings.Default.RewardedId, written.RootElement.GetProperty("RewardedId").GetString());
+        Assert.Equal(0.5, written.RootElement.GetProperty("LoadDelaySeconds").GetDouble());
+    }
+
     [Theory]
     [InlineData("rf-app-ads-6081734925017364/3804719265", true)]
     [InlineData("rf-app-ads-608173492501736/3804719265", false)]

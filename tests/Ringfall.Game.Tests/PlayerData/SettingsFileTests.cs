@@ -33,6 +33,22 @@ public sealed class SettingsFileTests : FreshGameState
         Assert.Empty(Logs.Lines);
     }
 
+    [Fact]
+    public void Default_settings_are_written_whole_with_the_same_line_ends_on_every_platform_and_read_back()
+    {
+        Assert.True(SettingsFile.Save(folder, new GameSettings()));
+
+        string text = File.ReadAllText(SettingsFile.PathIn(folder));
+        GameSettings read = SettingsFile.Load(folder);
+
+        Assert.DoesNotContain('\r', text);
+        Assert.Contains("\n  \"MusicVolume\": 1,\n", text, StringComparison.Ordinal);
+        Assert.Contains("\"Keys\": {\n    \"TurnLeft\": \"Left\",", text, StringComparison.Ordinal);
+        Assert.DoesNotContain(nameof(GameSettings.DataDir), text, StringComparison.Ordinal);
+        Assert.Equal((1f, 1f, 1f, 1f, "Right", "M"), (read.MusicVolume, read.EffectsVolume, read.DragSensitivity, read.KeyTurnSpeed, read.Keys.TurnRight, read.Keys.Mute));
+        Assert.Empty(Logs.Lines);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("null")]
