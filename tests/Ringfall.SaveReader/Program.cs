@@ -29,6 +29,7 @@ public static class Program
         Print("coins", player.Coins);
         Print("rbx", player.RBX);
         Print("level", player.CurrentLevel);
+        Print("best", player.HighScore);
         Print("launch", player.OpenApplicationNum);
         Console.WriteLine("username=" + player.Username);
         Print("car", cars.currentCar.ID);

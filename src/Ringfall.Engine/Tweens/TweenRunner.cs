@@ -44,6 +44,9 @@ public sealed class TweenRunner
 
     public Tween ScaleTo(Transform target, Vector3 scale, float duration) => Add(new ScaleTween(target, scale, duration));
 
+    /// <summary>A change of local scale that waits for <see cref="Replay(Tween)"/>, so a pulse played often allocates nothing.</summary>
+    public Tween ScaleToLater(Transform target, Vector3 scale, float duration) => Held(new ScaleTween(target, scale, duration));
+
     /// <summary>Blends a color; the tween ends with <paramref name="owner"/>, when one is given.</summary>
     public Tween To(Func<Rgba> get, Action<Rgba> set, Rgba target, float duration, SceneObject? owner) =>
         Add(new ColorTween(get, set, target, duration, owner));

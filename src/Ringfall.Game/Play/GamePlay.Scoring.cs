@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
+using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game.Play;
@@ -17,6 +18,11 @@ public sealed partial class GamePlay
     /// kept for the scene, so a perfect break sets no routine going.
     /// </summary>
     private readonly List<(SceneObject Effect, double ShownAt)> ringEffectHides = new(8);
+
+    /// <summary>Points a ring break adds to the run's score: a count the player can follow, a perfect one worth two.</summary>
+    public const int NormalBreakPoints = 1;
+
+    public const int PerfectBreakPoints = 2;
 
     // A break pays one or two coins; their messages are made once rather than formatted inside the contact.
     private static readonly string[] CoinGainTexts = ["+0", "+1", "+2"];
@@ -39,6 +45,7 @@ public sealed partial class GamePlay
             m_GameView.ShowMessage(CoinGainText(n));
         }
 
+        AddToScore(NormalBreakPoints);
         Up();
         m_PerfectNum = 0;
         if (m_tierList.Count > 0 && m_tierList[^1].Alive())
@@ -56,6 +63,7 @@ public sealed partial class GamePlay
         }
 
         m_GameView.ShowMessage("PERFECT");
+        AddToScore(PerfectBreakPoints);
         SceneObject? ringEffect = PoolManager.Instance.GetObject(PoolName.Partical_Ring);
         if (ringEffect is not null)
         {
@@ -105,6 +113,20 @@ public sealed partial class GamePlay
     {
         LaunchCoinFrom(player0);
         LaunchCoinFrom(player1);
+    }
+
+    /// <summary>
+    /// The run's score grows with every break and the best score follows it up as soon as it is passed; the best is
+    /// written to the store here and reaches the disk at the next save point (a win, quitting, focus lost).
+    /// </summary>
+    private void AddToScore(int points)
+    {
+        Global.score = SaturatingMath.Add(Global.score, points);
+        m_GameView.UpdateScore(Global.score);
+        if (Global.score > PlayerManager.Instance.HighScore)
+        {
+            PlayerManager.Instance.HighScore = Global.score;
+        }
     }
 
     private static string CoinGainText(int n) =>

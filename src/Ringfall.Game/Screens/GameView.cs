@@ -74,6 +74,10 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
     private Tween[] startScreenSlides = [];
     private Tween? exchangeSlide;
 
+    // The score's pulse: it swells, then settles back to its own size.
+    private Tween? scoreSwell;
+    private Tween? scoreSettle;
+
     private static readonly Vector3 PulseScale = new(1.2f, 1.2f, 1.2f);
     private const float PulseSeconds = 0.2f;
 
@@ -87,12 +91,22 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
         Info.Switch(show);
     }
 
+    /// <summary>Shows the run's score and pulses it; a pulse still running starts over from the size it has reached.</summary>
     public void UpdateScore(int score)
     {
         txtScore.SetNumber(score);
-        Transform scoreTransform = txtScore.Transform;
-        World.Tweens.ScaleTo(scoreTransform, PulseScale, PulseSeconds)
-            .Then(() => World.Tweens.ScaleTo(scoreTransform, Vector3.One, PulseSeconds));
+        if (scoreSwell is null || scoreSettle is null)
+        {
+            // Made once a scene: the score changes at every break, and playing them again allocates nothing.
+            Transform scoreTransform = txtScore.Transform;
+            Tween settle = World.Tweens.ScaleToLater(scoreTransform, Vector3.One, PulseSeconds);
+            scoreSettle = settle;
+            scoreSwell = World.Tweens.ScaleToLater(scoreTransform, PulseScale, PulseSeconds)
+                .Then(() => World.Tweens.Replay(settle));
+        }
+
+        scoreSettle.Kill();
+        World.Tweens.Replay(scoreSwell);
     }
 
     /// <summary><paramref name="f"/> is the share of rings still standing; the bar shows the share cleared.</summary>

@@ -9,7 +9,7 @@ public sealed class AutoplayRunTests : IDisposable
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "ringfall-autoplay-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
-    public void The_bot_wins_three_levels_in_a_row_and_a_fresh_launch_sees_level_three()
+    public void The_bot_wins_three_levels_in_a_row_and_a_fresh_launch_sees_level_three_and_the_best_score()
     {
         DesktopProgram.Outcome run = DesktopProgram.Run("--headless", "--autoplay", "--seed", "20261223", "--frames", "30000", "--data-dir", dataDir);
 
@@ -24,6 +24,8 @@ public sealed class AutoplayRunTests : IDisposable
 
         IReadOnlyDictionary<string, string> saved = SavedGame.Read(dataDir);
         Assert.True(int.Parse(saved["level"], System.Globalization.CultureInfo.InvariantCulture) >= 3, $"saved level {saved["level"]}");
+        // The three levels of 20 rings, won without a replay, counted at least a point a ring.
+        Assert.True(int.Parse(saved["best"], System.Globalization.CultureInfo.InvariantCulture) >= 60, $"saved best score {saved["best"]}");
     }
 
     public void Dispose()

@@ -100,6 +100,26 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
+    public void A_scale_made_for_later_waits_for_its_replay_and_a_replay_midway_starts_from_the_size_reached()
+    {
+        World world = WorldSteps.NewWorld();
+        var score = new SceneObject(world, "score");
+        Tween swell = world.Tweens.ScaleToLater(score.Transform, new Vector3(2f), 0.4f).EaseWith(Ease.Linear);
+        world.RunFrames(3, 0.1f);
+        float waiting = score.Transform.LocalScale.X;
+
+        world.Tweens.Replay(swell);
+        world.RunFrames(2, 0.1f);
+        float halfway = score.Transform.LocalScale.X;
+        world.Tweens.Replay(swell);
+        world.RunFrames(2, 0.1f);
+
+        Assert.Equal(1f, waiting);
+        Assert.Equal(1.5f, halfway, 4);
+        Assert.Equal(1.75f, score.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
     public void Scaled_tweens_stand_still_at_time_scale_zero_and_unscaled_ones_run()
     {
         World world = WorldSteps.NewWorld();
