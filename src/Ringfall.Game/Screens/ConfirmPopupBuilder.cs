@@ -19,7 +19,7 @@ internal static class ConfirmPopupBuilder
         Modal(restart.Panel, restart.Yes, view.OnbtnCloseRestart, pauses: true);
 
         ConfirmDialog exit = ConfirmDialog.Build(
-            root, "ExitTanChuang", "Quit the game?", "Your progress is saved.", ("btnExit", "Yes"), ("btnCloseExit", "No"));
+            root, "ExitTanChuang", "Quit the game?", "Your level, coins, RBX and skins\nare kept. The level in play\nstarts again next time.", ("btnExit", "Yes"), ("btnCloseExit", "No"));
         view.ExitTanChuang = exit.Panel;
         view.btnExit = exit.Yes;
         view.btnCloseExit = exit.No;
