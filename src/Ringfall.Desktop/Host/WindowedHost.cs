@@ -84,7 +84,7 @@ internal sealed class WindowedHost
         var window = new WindowMemory(GameSettings.Current);
         window.Restore(options.WindowChosen);
         var lifecycle = new WindowLifecycle(world);
-        var input = new DesktopInput(world);
+        using var input = new DesktopInput(world);
         var screenshots = new ScreenshotKey(GameStartup.DataDirOf(options), input);
         world.InputPhase = () => input.Pump(viewport);
         world.AfterLateTick = () =>

@@ -21,7 +21,7 @@ namespace Ringfall.Desktop.Input;
 /// once-a-frame service, so the host needs no further call for either.
 /// The host handles the window's close, minimise and focus changes itself.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     private readonly World world;
     private readonly KeyDragPointer keys;
@@ -29,6 +29,7 @@ public sealed class DesktopInput
     private readonly TypingKeys typingKeys;
     private readonly GamepadInput pad = new();
     private readonly PanelKeys panelKeys;
+    private readonly MouseButtonQueue buttons = MouseButtonQueue.Open();
     private bool mouseDown;
     private Vector2 lastMouse = new(float.NaN, float.NaN);
     private bool exitKeyCleared;
@@ -82,10 +83,17 @@ public sealed class DesktopInput
         world.Audio.Pump();
     }
 
+    public void Dispose() => buttons.Dispose();
+
     private void PumpMouse(ViewportRect viewport)
     {
-        Vector2 window = Raylib.GetMousePosition();
-        Vector2 position = viewport.WindowToViewport(window);
+        Vector2 position = viewport.WindowToViewport(Raylib.GetMousePosition());
+        if (buttons.Listening)
+        {
+            PumpButtonChanges(viewport, position);
+            return;
+        }
+
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
@@ -107,6 +115,43 @@ public sealed class DesktopInput
             world.Pointer.Release(position);
             mouseDown = false;
         }
+    }
+
+    /// <summary>
+    /// Plays the button's presses and releases since the last frame in their order, each where it happened, then
+    /// the pointer's move to where it is now: a tap inside one frame is a press and a release, not nothing.
+    /// </summary>
+    private void PumpButtonChanges(ViewportRect viewport, Vector2 position)
+    {
+        while (buttons.TryTake(out MouseButtonChange change))
+        {
+            Vector2 at = viewport.WindowToViewport(change.WindowPosition);
+            if (at != lastMouse)
+            {
+                world.Pointer.Move(at);
+                lastMouse = at;
+            }
+
+            if (change.Down && !mouseDown)
+            {
+                keys.Lift();
+                world.Pointer.Press(at);
+                mouseDown = true;
+            }
+            else if (!change.Down && mouseDown)
+            {
+                world.Pointer.Release(at);
+                mouseDown = false;
+            }
+        }
+
+        if (position != lastMouse)
+        {
+            world.Pointer.Move(position);
+            lastMouse = position;
+        }
+
+        world.Pointer.Scroll(position, Raylib.GetMouseWheelMove());
     }
 
     /// <summary>The bound turn keys, A and D, and the gamepad; opposite directions cancel.</summary>

@@ -79,6 +79,15 @@ internal sealed class PlayerWindow : IDisposable
         Thread.Sleep(250);
     }
 
+    /// <summary>Clicks at a canvas point <paramref name="clicks"/> times, each press and release sent together, one every <paramref name="every"/>.</summary>
+    public void ClickBurst(float canvasX, float canvasY, int clicks, TimeSpan every)
+    {
+        int x = (int)MathF.Round((Width * 0.5f) + (canvasX * Width / 1080f));
+        int y = (int)MathF.Round((Height * 0.5f) - (canvasY * Height / 1920f));
+        Xdo("mousemove", "--window", WindowId, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        Xdo("click", "--repeat", clicks.ToString(CultureInfo.InvariantCulture), "--delay", ((int)every.TotalMilliseconds).ToString(CultureInfo.InvariantCulture), "1");
+    }
+
     public void Type(string text) => Xdo("type", "--delay", "60", text);
 
     public void Key(string key) => Xdo("key", key);

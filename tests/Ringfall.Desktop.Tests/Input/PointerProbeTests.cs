@@ -28,6 +28,20 @@ public sealed class PointerProbeTests
     }
 
     [NeedsXdotoolFact]
+    public void Every_click_with_no_hold_presses_the_button_once()
+    {
+        using var game = ProbeWindow.Open("540x960");
+
+        game.MoveTo(270, 750); // the PLAY button
+        // Each click's press and release go out together, so both fall between the same two frames.
+        game.Xdo("click", "--repeat", "20", "--delay", "100", "1");
+        // A key sent after the clicks is reported after them: once it is in, every click has been seen.
+        game.Act("back", "key", "Escape");
+
+        Assert.Equal(20, game.ProbeLines.Count(l => l == "click Play"));
+    }
+
+    [NeedsXdotoolFact]
     public void Held_arrow_keys_drag_from_the_centre_and_escape_asks_to_go_back()
     {
         using var game = ProbeWindow.Open("540x960");
