@@ -45,6 +45,7 @@ public sealed class World
         App = new AppEvents(this);
         PointerRouter = new PointerRouter(this);
         Panels = new PanelStack(this);
+        Keys = new NamedKeys(() => PointerRouter.FocusedInput is not null);
     }
 
     public GameTime Time { get; } = new();
@@ -72,7 +73,7 @@ public sealed class World
     public BackButton BackButton { get; } = new();
 
     /// <summary>The frame's key presses by name, for commands the player may rebind (pause, mute).</summary>
-    public NamedKeys Keys { get; } = new();
+    public NamedKeys Keys { get; }
 
     public InputBlock InputBlock { get; } = new();
 

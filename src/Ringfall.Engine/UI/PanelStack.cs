@@ -45,8 +45,16 @@ public sealed class PanelStack
     /// <summary>Something holds the game's time still (a pausing panel, an advert).</summary>
     public bool HoldsTime => timeHolders.Count > 0;
 
-    /// <summary>The widget that shows the keyboard focus ring: the top panel's focused button or field.</summary>
-    public Component? FocusRingTarget => Top?.Focused is { IsLive: true } focused ? focused : null;
+    /// <summary>
+    /// The widget that shows the keyboard focus ring: the top panel's focused button, or its focused field while
+    /// the field has the keyboard (once its text is accepted or left the field no longer looks focused).
+    /// </summary>
+    public Component? FocusRingTarget => Top?.Focused switch
+    {
+        UiTextInput { IsLive: true, Focused: false } => null,
+        { IsLive: true } focused => focused,
+        _ => null,
+    };
 
     /// <summary>Stops the game's time until <paramref name="holder"/> (and every other holder) lets go.</summary>
     public void HoldTime(object holder)

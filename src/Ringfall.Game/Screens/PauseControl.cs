@@ -37,6 +37,7 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
 
         IsPaused = true;
         World.Time.PlayerPaused = true;
+        World.PointerRouter.FocusedInput?.Unfocus(); // the pause card takes the keys: Enter resumes, it does not accept a name
         detail.Text = DetailFor(GameSettings.Current.Keys.Pause);
         panel.Switch(true);
     }
