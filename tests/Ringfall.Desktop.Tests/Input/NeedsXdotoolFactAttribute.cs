@@ -9,17 +9,13 @@ public sealed class NeedsXdotoolFactAttribute : FactAttribute
         {
             Skip = "drives the window with xdotool, which needs Linux and X";
         }
-        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        else if (!DisplayCheck.OnPath("xdotool"))
         {
-            Skip = "needs an X display (run under xvfb-run)";
+            Skip = "needs xdotool on the PATH to press keys and move the mouse (apt-get install xvfb xdotool)";
         }
-        else if (!OnPath("xdotool"))
+        else
         {
-            Skip = "needs xdotool on the PATH to press keys and move the mouse";
+            Skip = DisplayCheck.SkipReason;
         }
     }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-        .Any(dir => File.Exists(Path.Combine(dir, program)));
 }
