@@ -7,7 +7,8 @@ namespace Ringfall.PrefsCrashWriter;
 /// Usage: Ringfall.PrefsCrashWriter DATA_DIR safe|unsafe. Opens the store, prints "ready", then commits generation
 /// after generation, every key holding the generation number, until the process is killed. "unsafe" writes the file
 /// in place, slowly and in small pieces, so that the crash test can show it notices a torn file. "safe" commits the
-/// way the game does, with the flush to disk on the store's writer thread.
+/// way the game does, with the flush to disk on the store's writer thread. It also ends when its standard input
+/// closes: the test that started it holds the other end, so a test process that dies takes the writer with it.
 /// </summary>
 public static class Program
 {
@@ -20,6 +21,7 @@ public static class Program
         }
 
         Log.SilenceConsole();
+        EndWhenInputCloses();
         PreferenceStore store = PreferenceStore.Open(args[0]);
         bool safe = args[1] == "safe";
         if (safe)
@@ -42,6 +44,25 @@ public static class Program
             Generation.Fill(store, ++generation);
             Save(store, safe);
         }
+    }
+
+    private static void EndWhenInputCloses()
+    {
+        var watcher = new Thread(static () =>
+        {
+            using Stream input = Console.OpenStandardInput();
+            var sink = new byte[64];
+            while (input.Read(sink) > 0)
+            {
+            }
+
+            Environment.Exit(3);
+        })
+        {
+            IsBackground = true,
+            Name = "stdin watcher",
+        };
+        watcher.Start();
     }
 
     private static void Save(PreferenceStore store, bool safe)

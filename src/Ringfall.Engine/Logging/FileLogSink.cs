@@ -5,7 +5,8 @@ namespace Ringfall.Engine.Logging;
 
 /// <summary>
 /// Appends every line to the log file with its local time and level, written through at once so a crash keeps the
-/// last lines. A file grown past <see cref="MaxBytesAtOpen"/> is kept as "ringfall.log.1" and a new one begun.
+/// last lines. A file grown past <see cref="MaxBytesAtOpen"/> is kept as "ringfall.log.1" and a new one begun
+/// (a plain file only: a device or a link is never renamed).
 /// A line the file refuses (a full disk) is dropped: the log must never be what stops the game. The first refusal
 /// is told on standard error, and the file says how many lines it missed once it takes lines again.
 /// </summary>
@@ -16,7 +17,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly FileStream stream;
+    private readonly Stream stream;
     private readonly Lock gate = new();
     private byte[] buffer = new byte[256];
     private bool disposed;
@@ -29,6 +30,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         // No buffer of its own: each line goes to the system in one write, and a refused write leaves nothing behind.
         stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    }
+
+    /// <summary>A sink writing to a stream already open (a disk that refuses writes, in tests), named by <paramref name="path"/>.</summary>
+    internal FileLogSink(string path, Stream stream)
+    {
+        FilePath = Path.GetFullPath(path);
+        this.stream = stream;
     }
 
     public string FilePath { get; }
@@ -120,8 +128,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private static void RollOverIfLarge(string path)
     {
+        // Only a plain file is ever renamed: a log path that names a device or a link is written to as it is.
         var file = new FileInfo(path);
-        if (file.Exists && file.Length > MaxBytesAtOpen)
+        if (file.Exists && file.Length > MaxBytesAtOpen && FileKind.IsRegularFile(path))
         {
             File.Move(path, path + ".1", overwrite: true);
         }

@@ -133,12 +133,15 @@ internal sealed class PlayerWindow : IDisposable
         return WaitForExit();
     }
 
-    /// <summary>Waits (a few seconds at most) for the committed save to satisfy <paramref name="condition"/>; returns it.</summary>
+    /// <summary>
+    /// Waits for the committed save to satisfy <paramref name="condition"/> and returns it; after a minute (only a
+    /// game that never commits it meets that) returns the save as it is, for the test to show what is wrong.
+    /// </summary>
     public IReadOnlyDictionary<string, string> CommittedWhen(Func<IReadOnlyDictionary<string, string>, bool> condition)
     {
         var clock = Stopwatch.StartNew();
         IReadOnlyDictionary<string, string> save = Committed();
-        while (!condition(save) && clock.Elapsed < TimeSpan.FromSeconds(5))
+        while (!condition(save) && clock.Elapsed < TimeSpan.FromMinutes(1))
         {
             Thread.Sleep(100);
             save = Committed();

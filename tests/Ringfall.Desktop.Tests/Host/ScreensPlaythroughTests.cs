@@ -45,9 +45,7 @@ public sealed class ScreensPlaythroughTests : IDisposable
             game.Click(NameField.X, NameField.Y);
             game.Type("Ace_7");
             game.Key("Return");
-            bool storedAtOnce = game.Committed().ContainsKey("STR_USERNAME");
-            Thread.Sleep(3500);
-            Assert.False(storedAtOnce);
+            Assert.False(game.Committed().ContainsKey("STR_USERNAME"), "the name was saved before its check ended");
             Assert.Equal("Ace_7", game.CommittedWhen(save => save.ContainsKey("STR_USERNAME")).GetValueOrDefault("STR_USERNAME"));
             game.Click(ExchangeClose.X, ExchangeClose.Y);
 
@@ -79,7 +77,8 @@ public sealed class ScreensPlaythroughTests : IDisposable
                 game.Click(Replay.X, Replay.Y);
             }
 
-            Thread.Sleep(800);
+            // A picture asked for after the replay is drawn by the new scene, where the sign-in due opened at once.
+            File.Delete(game.Screenshot());
             game.Click(SecondDay.X, SecondDay.Y);
             Assert.Equal(0, game.Quit());
         }

@@ -35,18 +35,25 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         {
             int finishedBefore = Finished(logPath);
             long logBefore = File.Exists(logPath) ? new FileInfo(logPath).Length : 0;
-            using Process game = GameRun.StartInBackground(dataDir, seed: round, frames: 10_000_000);
-
-            // Most kills fall in play, timed from the game's first line, so a slow start on a busy machine does not
-            // use up the time; every fifth falls wherever it falls, start-up included.
-            if (round % 5 != 0)
+            using (Process game = GameRun.StartInBackground(dataDir, seed: round, frames: 10_000_000))
             {
-                WaitForLog(logPath, logBefore, game);
-            }
+                try
+                {
+                    // Most kills fall in play, timed from the game's first line, so a slow start on a busy machine
+                    // does not use up the time; every fifth falls wherever it falls, start-up included.
+                    if (round % 5 != 0)
+                    {
+                        WaitForLog(logPath, logBefore, game);
+                    }
 
-            Thread.Sleep(random.Next(120, 900));
-            game.Kill();
-            game.WaitForExit();
+                    Thread.Sleep(random.Next(120, 900));
+                }
+                finally
+                {
+                    game.Kill(); // in every path: a game left behind would play its ten million frames
+                    game.WaitForExit();
+                }
+            }
 
             Assert.Empty(Directory.GetFiles(dataDir, "*.broken-*"));
             if (!File.Exists(save))

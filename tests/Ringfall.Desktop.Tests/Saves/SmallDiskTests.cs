@@ -27,17 +27,32 @@ public sealed class SmallDiskTests
         // Room comes back while the game runs, after a save point has failed: the next one commits, and the log
         // says what it missed.
         using var failedOnce = new ManualResetEventSlim();
-        using Process game = GameRun.StartInBackground(disk.Path, seed: 3, frames: 40_000, line =>
+        using (Process game = GameRun.StartInBackground(disk.Path, seed: 3, frames: 40_000, line =>
         {
             if (line.Contains("PrefsSaver.RequestSave exception: No space left on device", StringComparison.Ordinal))
             {
                 failedOnce.Set();
             }
-        });
-        Assert.True(failedOnce.Wait(TimeSpan.FromMinutes(1)), "the game never reached a save point on the full disk");
-        File.Delete(filler);
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
-        Assert.Equal(0, game.ExitCode);
+        }))
+        {
+            try
+            {
+                Assert.True(failedOnce.Wait(TimeSpan.FromMinutes(1)), "the game never reached a save point on the full disk");
+                File.Delete(filler);
+                Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+                Assert.Equal(0, game.ExitCode);
+            }
+            finally
+            {
+                // A game still running holds the small disk, which could not be unmounted after the test.
+                if (!game.HasExited)
+                {
+                    game.Kill();
+                    game.WaitForExit();
+                }
+            }
+        }
+
         Assert.True(GameRun.Level(disk.Path) > 7);
         Assert.Contains("lines could not be written before this one.", File.ReadAllText(Path.Combine(disk.Path, "ringfall.log")), StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(disk.Path, "ads.json"))); // settings are written at a start, never half

@@ -60,10 +60,12 @@ public sealed class FileLogTests
         Assert.StartsWith("Log: cannot write", Assert.Single(capture.Messages));
     }
 
-    [NeedsDevFullFact]
-    public void A_full_disk_drops_lines_instead_of_throwing()
+    [Fact]
+    public void A_full_disk_drops_lines_instead_of_throwing_and_counts_them_once_it_has_room()
     {
-        using var sink = new FileLogSink("/dev/full");
+        using var folder = new TempFolder();
+        var disk = new FillingDisk { Full = true };
+        using var sink = new FileLogSink(folder.File("ringfall.log"), disk);
         TextWriter original = Console.Error;
         using var errors = new StringWriter();
         Console.SetError(errors);
@@ -71,13 +73,67 @@ public sealed class FileLogTests
         {
             sink.Write(LogLevel.Info, "first");
             sink.Write(LogLevel.Error, "second");
+            Assert.Equal(2, sink.DroppedLines);
+            disk.Full = false;
+            sink.Write(LogLevel.Info, "third");
         }
         finally
         {
             Console.SetError(original);
         }
 
-        Assert.Equal(2, sink.DroppedLines);
-        Assert.Equal("[warn] Log: cannot write /dev/full; lines are left out of it until it can be written again." + Environment.NewLine, errors.ToString());
+        Assert.Equal(0, sink.DroppedLines);
+        Assert.Equal($"[warn] Log: cannot write {folder.File("ringfall.log")}; lines are left out of it until it can be written again." + Environment.NewLine, errors.ToString());
+        string[] lines = disk.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches($"^{Stamp} WARN  Log: 2 lines could not be written before this one\\.$", lines[0]);
+        Assert.Matches($"^{Stamp} INFO  third$", lines[1]);
+    }
+
+    [Theory]
+    [InlineData(FileLogSink.MaxBytesAtOpen + 1, true)]
+    [InlineData(FileLogSink.MaxBytesAtOpen, false)]
+    [InlineData(10, false)]
+    public void Only_a_log_grown_past_its_limit_is_kept_aside_and_begun_again(long size, bool keptAside)
+    {
+        using var folder = new TempFolder();
+        string log = folder.File("ringfall.log");
+        WriteFileOfSize(log, size);
+
+        using (var sink = new FileLogSink(log))
+        {
+            sink.Write(LogLevel.Info, "after the start");
+        }
+
+        // The old lines (here zero bytes) are either all in the kept file or all still in the log, before the new line.
+        Assert.Equal(keptAside, File.Exists(log + ".1"));
+        Assert.Equal(keptAside ? size : 0, keptAside ? new FileInfo(log + ".1").Length : 0);
+        Assert.Equal(keptAside ? 0 : size, File.ReadAllBytes(log).Count(static b => b == 0));
+        Assert.EndsWith("after the start\n", File.ReadAllText(log), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_log_path_that_is_a_link_is_never_renamed_however_large_its_file()
+    {
+        using var folder = new TempFolder();
+        string target = folder.File("elsewhere.log");
+        WriteFileOfSize(target, FileLogSink.MaxBytesAtOpen + 1);
+        string log = folder.File("ringfall.log");
+        File.CreateSymbolicLink(log, target);
+
+        using (var sink = new FileLogSink(log))
+        {
+            sink.Write(LogLevel.Info, "through the link");
+        }
+
+        Assert.False(File.Exists(log + ".1"));
+        Assert.Equal(target, new FileInfo(log).LinkTarget);
+        Assert.EndsWith("through the link\n", File.ReadAllText(target), StringComparison.Ordinal);
+    }
+
+    private static void WriteFileOfSize(string path, long size)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        file.Write(new byte[size]);
     }
 }

@@ -10,8 +10,30 @@ internal static class CrashWriterProcess
     /// <summary>Runs the writer, waits until it reports that it is writing, lets it run for the given time, kills it.</summary>
     public static void RunAndKill(string dataDir, bool safe, TimeSpan runFor)
     {
+        using Process process = StartWriting(dataDir, safe);
+        try
+        {
+            Pause(runFor);
+        }
+        finally
+        {
+            process.Kill(); // SIGKILL on Unix: no handler, no flush, no finally blocks
+            process.WaitForExit();
+        }
+
+        if (!OperatingSystem.IsWindows() && process.ExitCode != 128 + 9)
+        {
+            throw new InvalidOperationException($"the writer ended with {process.ExitCode}, not by SIGKILL");
+        }
+    }
+
+    /// <summary>Starts the writer and returns once it reports that it is committing; killed if it never does.</summary>
+    public static Process StartWriting(string dataDir, bool safe)
+    {
         var info = new ProcessStartInfo(DotnetHost())
         {
+            // The writer ends when this pipe closes, so it cannot outlive a test process that dies before its kill.
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -24,7 +46,7 @@ internal static class CrashWriterProcess
         // in the temp folder for every kill.
         info.Environment["DOTNET_EnableDiagnostics"] = "0";
 
-        using Process process = Process.Start(info) ?? throw new InvalidOperationException("the writer did not start");
+        Process process = Process.Start(info) ?? throw new InvalidOperationException("the writer did not start");
         try
         {
             Task<string?> ready = process.StandardOutput.ReadLineAsync();
@@ -33,17 +55,14 @@ internal static class CrashWriterProcess
                 throw new InvalidOperationException("the writer did not get ready: " + process.StandardError.ReadToEnd());
             }
 
-            Pause(runFor);
+            return process;
         }
-        finally
+        catch
         {
-            process.Kill(); // SIGKILL on Unix: no handler, no flush, no finally blocks
+            process.Kill();
             process.WaitForExit();
-        }
-
-        if (!OperatingSystem.IsWindows() && process.ExitCode != 128 + 9)
-        {
-            throw new InvalidOperationException($"the writer ended with {process.ExitCode}, not by SIGKILL");
+            process.Dispose();
+            throw;
         }
     }
 
