@@ -9,7 +9,7 @@ public static class Euler
     public const float DegreesPerRadian = 180f / MathF.PI;
 
     public static Quaternion ToRotation(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * RadiansPerDegree, x * RadiansPerDegree, z * RadiansPerDegree);
+        PortableMath.FromYawPitchRoll(y * RadiansPerDegree, x * RadiansPerDegree, z * RadiansPerDegree);
 
     public static Quaternion ToRotation(Vector3 degrees) => ToRotation(degrees.X, degrees.Y, degrees.Z);
 
@@ -67,6 +67,6 @@ public static class Euler
             to = -to;
         }
 
-        return Quaternion.Normalize(Quaternion.Lerp(from, to, t));
+        return PortableMath.Blend(from, to, t);
     }
 }

@@ -143,7 +143,7 @@ public sealed class Transform
             if (version != worldStamp)
             {
                 Matrix4x4 local = LocalMatrix();
-                worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
+                worldMatrix = Parent is null ? local : PortableMath.Multiply(local, Parent.WorldMatrix);
                 worldStamp = version;
             }
 
@@ -157,12 +157,12 @@ public sealed class Transform
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-    public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 ToWorldPoint(Vector3 local) => PortableMath.TransformPoint(local, WorldMatrix);
 
     public Vector3 ToLocalPoint(Vector3 world)
     {
-        Matrix4x4.Invert(WorldMatrix, out Matrix4x4 inverse);
-        return Vector3.Transform(world, inverse);
+        PortableMath.Invert(WorldMatrix, out Matrix4x4 inverse);
+        return PortableMath.TransformPoint(world, inverse);
     }
 
     public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.Physics;
@@ -289,7 +290,7 @@ internal sealed class SpaceGroup
         if (!inverted)
         {
             inverted = true;
-            if (!Matrix4x4.Invert(toWorld, out toLocal))
+            if (!PortableMath.Invert(toWorld, out toLocal))
             {
                 toLocal = Matrix4x4.Identity;
             }
@@ -309,7 +310,7 @@ internal sealed class SpaceGroup
         }
 
         ref readonly Matrix4x4 inverse = ref ToLocal();
-        Vector3 centre = Vector3.Transform((c.BoundsMin + c.BoundsMax) * 0.5f, inverse);
+        Vector3 centre = PortableMath.TransformPoint((c.BoundsMin + c.BoundsMax) * 0.5f, inverse);
         Vector3 half = (c.BoundsMax - c.BoundsMin) * 0.5f;
         float x = (MathF.Abs(inverse.M11) * half.X) + (MathF.Abs(inverse.M21) * half.Y) + (MathF.Abs(inverse.M31) * half.Z);
         float y = (MathF.Abs(inverse.M12) * half.X) + (MathF.Abs(inverse.M22) * half.Y) + (MathF.Abs(inverse.M32) * half.Z);

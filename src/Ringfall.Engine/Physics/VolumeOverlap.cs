@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 
 namespace Ringfall.Engine.Physics;
 
@@ -66,7 +67,7 @@ internal static class VolumeOverlap
         for (int i = 0; i < samples; i++)
         {
             float s = (float)i / samples;
-            Vector3 body = Vector3.Lerp(from, to, s);
+            Vector3 body = PortableMath.Lerp(from, to, s);
             Vector3 seen = motion.Apply(body, 1f - s);
             Vector3 q = volume.ClosestPointCurrent(seen);
             if (Vector3.Distance(q, seen) < r)

@@ -30,8 +30,8 @@ public sealed class Camera : Component
     {
         get
         {
-            Matrix4x4 pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
-            Matrix4x4.Invert(pose, out Matrix4x4 inverse);
+            Matrix4x4 pose = PortableMath.Multiply(Matrix4x4.CreateFromQuaternion(Transform.Rotation), Matrix4x4.CreateTranslation(Transform.Position));
+            PortableMath.Invert(pose, out Matrix4x4 inverse);
             return inverse;
         }
     }

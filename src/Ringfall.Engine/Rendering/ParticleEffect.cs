@@ -175,7 +175,7 @@ public sealed class ParticleEffect : Component, IFrameTick
             ref Particle p = ref particles[i];
             p.StartPosition = origin + (RandomInBall() * EmitRadius);
             p.StartVelocity = RandomInCone(axis, cosSpread) * Between(MinSpeed, MaxSpeed);
-            p.StartRotation = Quaternion.CreateFromYawPitchRoll(Between(0f, 6.283f), Between(0f, 6.283f), 0f);
+            p.StartRotation = PortableMath.FromYawPitchRoll(Between(0f, 6.283f), Between(0f, 6.283f), 0f);
             p.Spin = new Vector3(Between(-8f, 8f), Between(-8f, 8f), Between(-8f, 8f));
             p.Lifetime = MathF.Max(0.01f, Between(MinLifetime, MaxLifetime));
             longestLife = MathF.Max(longestLife, p.Lifetime);

@@ -31,7 +31,7 @@ public sealed class CoinAni : Component, IFrameTick
     public void OnFrameTick()
     {
         clock += World.Time.DeltaTime;
-        Transform.LocalPosition = Vector3.Lerp(low, high, HeightAt(clock));
+        Transform.LocalPosition = PortableMath.Lerp(low, high, HeightAt(clock));
         Transform.RotateLocal(Axes.Up, 2f);
     }
 

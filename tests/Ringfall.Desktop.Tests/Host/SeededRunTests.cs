@@ -26,6 +26,37 @@ public sealed partial class SeededRunTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(folders[0], "prefs.json")), File.ReadAllBytes(Path.Combine(folders[1], "prefs.json")));
     }
 
+    /// <summary>
+    /// The JIT picks its instructions by what the CPU offers, and a build compiled ahead of time targets CPUs without
+    /// AVX2 or fused multiply-add; a run of the same seed must not notice. Turned off here, the CPU features of an
+    /// older machine. A last-bit difference in a product takes a long time to change what the bot does, so the run
+    /// goes past level 200.
+    /// </summary>
+    [Fact]
+    public async Task A_seeded_run_logs_the_same_lines_and_saves_the_same_file_whatever_the_CPU_offers()
+    {
+        (string Name, Dictionary<string, string> Environment)[] machines =
+        [
+            ("all-features", []),
+            ("without-avx2", new() { ["DOTNET_EnableAVX2"] = "0" }),
+            ("without-fma", new() { ["DOTNET_EnableFMA"] = "0" }),
+        ];
+        DesktopProgram.Outcome[] runs = await Task.WhenAll(machines.Select(machine => Task.Run(() =>
+            DesktopProgram.RunWith(machine.Environment,
+                "--headless", "--autoplay", "--seed", "7", "--frames", "160000", "--data-dir", Path.Combine(root, machine.Name)))));
+
+        Assert.All(runs, static run => Assert.Equal(0, run.ExitCode));
+        string[] expected = LogLines(Path.Combine(root, machines[0].Name));
+        Assert.Contains(expected, static line => line.StartsWith("INFO  EventRecord:  levelfinish     201", StringComparison.Ordinal));
+        byte[] save = File.ReadAllBytes(Path.Combine(root, machines[0].Name, "prefs.json"));
+        foreach (((string name, _), DesktopProgram.Outcome run) in machines.Zip(runs).Skip(1))
+        {
+            Assert.Equal(expected, LogLines(Path.Combine(root, name)));
+            Assert.Equal(runs[0].Output, run.Output);
+            Assert.Equal(save, File.ReadAllBytes(Path.Combine(root, name, "prefs.json")));
+        }
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(root))
