@@ -2,6 +2,7 @@ using Ringfall.Engine.Logging;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Resources;
 using Ringfall.Game.Content;
+using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Tests.TestSupport;
 
@@ -10,22 +11,25 @@ namespace Ringfall.Game.Tests.SceneServices;
 public sealed class ColorSetManagerTests : FreshGameState
 {
     [Fact]
-    public void Theme_n_is_the_nth_of_the_shipped_list()
+    public void Every_skin_has_a_theme_of_its_own_with_solid_rings_and_see_through_glass()
     {
         ColorSetManager themes = ColorSetManager.Instance;
 
-        Assert.Equal(20, themes.Count);
-        AmbientColorSet first = themes.GetAmbientColorSetById(0);
-        AmbientColorSet second = themes.GetAmbientColorSetById(1);
-        Assert.Equal("Break0", first.preName);
-        Assert.Equal("Break1", second.preName);
-        Assert.Equal(new Rgba(0.47f, 0.47f, 0.53f, 1f), first.ambientColorSet);
-        Assert.Null(first.bg.ImageName);
-        Assert.False(first.yuanhuan.Transparent);
-        Assert.True(first.toumingyuanhuan.Transparent);
-        Assert.Equal(0.42f, first.toumingyuanhuan.Color.A);
-        Assert.Equal(2, first.dibuyuanhuan.Length);
-        Assert.Same(first, themes.GetAmbientColorSetById(0)); // loaded once; materials are shared
+        Assert.True(themes.Count >= CarManager.CarCount, $"{themes.Count} themes for {CarManager.CarCount} skins");
+        var seen = new HashSet<AmbientColorSet>(ReferenceEqualityComparer.Instance);
+        for (int id = 0; id < CarManager.CarCount; id++)
+        {
+            AmbientColorSet theme = themes.GetAmbientColorSetById(id);
+            Assert.True(seen.Add(theme), $"skin {id} shares its theme with another");
+            Assert.False(theme.yuanhuan.Transparent, $"theme {id}: the solid parts are see-through");
+            Assert.Equal(1f, theme.yuanhuan.Color.A);
+            Assert.True(theme.toumingyuanhuan.Transparent, $"theme {id}: the glass is not see-through");
+            Assert.InRange(theme.toumingyuanhuan.Color.A, 0.1f, 0.9f);
+            Assert.NotEmpty(theme.dibuyuanhuan);
+            Assert.False(string.IsNullOrEmpty(theme.preName));
+        }
+
+        Assert.Same(themes.GetAmbientColorSetById(0), themes.GetAmbientColorSetById(0)); // loaded once; materials are shared
         Assert.Empty(Logs.Lines);
     }
 

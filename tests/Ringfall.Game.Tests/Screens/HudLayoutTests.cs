@@ -94,17 +94,21 @@ public sealed class HudLayoutTests : HudFixture
     }
 
     [Fact]
-    public void The_pop_up_templates_are_registered_inactive_with_their_animators()
+    public void Pop_ups_made_ahead_of_time_show_nothing_until_the_hud_shows_one()
     {
         Start();
 
-        SceneObject message = World.Templates.Find(HudTemplates.MessageTemplateName)!.Copy(World);
-        SceneObject score = World.Templates.Find(HudTemplates.ScoreTemplateName)!.Copy(World);
+        // The pools copy their pop-ups before the first break; none of those copies may reach the screen.
+        World.Templates.Find(HudTemplates.MessageTemplateName)!.Copy(World);
+        World.Templates.Find(HudTemplates.ScoreTemplateName)!.Copy(World);
+        Run(0.1f);
+        Assert.DoesNotContain(TextsOnScreen(), static text => text is "PERFECT" or "+1");
 
-        Assert.False(message.IsOn);
-        Assert.False(score.IsOn);
-        Assert.NotNull(message.Find<HintAni>()!.txtMessage);
-        Assert.NotNull(score.Find<ScoreAni>()!.txt);
+        View.ShowMessage("PERFECT");
+        View.ShowScore();
+        Run(Frame);
+        Assert.Contains("PERFECT", TextsOnScreen());
+        Assert.Contains(TextsOnScreen(), static text => text.StartsWith('+'));
     }
 
     [Fact]
@@ -123,6 +127,13 @@ public sealed class HudLayoutTests : HudFixture
         }
 
         Assert.Null(View.over.Transform.Find("Move/Ball" + CarManager.CarCount));
+    }
+
+    private List<string> TextsOnScreen()
+    {
+        var texts = new List<UiText>();
+        World.CollectComponents(texts);
+        return [.. texts.Where(static t => t.IsLive && t.Color.A > 0f).Select(static t => t.Text ?? "")];
     }
 
     private static void AssertApartAndOnScreen(Vector2 viewport, params SceneObject[] widgets)

@@ -55,6 +55,8 @@ public sealed class SignTests
     [InlineData(6, 50, "+50")]
     public void Collecting_a_step_pays_its_coins_records_the_moment_and_closes_for_the_scene(int collected, int coins, string message)
     {
+        // Every part of this moment differs from the stored last sign-in's, so a part left unwritten shows.
+        Now = new DateTime(2027, 4, 10, 11, 31, 42, DateTimeKind.Unspecified);
         using ScreenWorld world = Level(collected, store => store.SetInt("STR_COINS", 30));
         Sign sign = world.Hud.m_Sign.Find<Sign>()!;
         int commits = world.Store.CommitCount;
