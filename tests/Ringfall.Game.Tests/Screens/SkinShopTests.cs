@@ -34,6 +34,7 @@ public sealed class SkinShopTests
         shop.btns[5].Click();
         bool offered = shop.go.IsOn;
         int rbxWhileOffered = PlayerManager.Instance.RBX;
+        PrefsSaver.RequestSave(false); // a save point just passed: only a forced save commits the purchase now
         shop.btnUnLocked.Click();
         world.Play.World.RunFrame(0f);
 
