@@ -5,8 +5,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
-dotnet build -c Release src/Ringfall.Desktop -v quiet -nologo >/dev/null
-game=src/Ringfall.Desktop/bin/Release/net10.0/Ringfall.Desktop.dll
+dotnet build -c Release bench/Ringfall.DevHost -v quiet -nologo >/dev/null
+game=bench/Ringfall.DevHost/bin/Release/net10.0/Ringfall.DevHost.dll
 run() {
     local folder; folder=$(mktemp -d)
     if [ -n "${DISPLAY:-}" ]; then dotnet "$game" "$@" --data-dir "$folder"; else xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" --data-dir "$folder"; fi 2>/dev/null

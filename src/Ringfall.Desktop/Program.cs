@@ -4,11 +4,6 @@ namespace Ringfall.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CrashReport.Guard(() => CommandLine.Run(args, static options => options switch
-    {
-        { BenchRender: true } => RenderBench.Run(options),
-        { BenchBare: true } => BareWindowBench.Run(options),
-        { Headless: true } => HeadlessHost.Run(options),
-        _ => WindowedHost.Run(options),
-    }));
+    public static int Main(string[] args) =>
+        CrashReport.Guard(() => CommandLine.Run(args, static options => GameHost.Run(options, HostAdditions.None)));
 }

@@ -22,12 +22,14 @@ internal static class DesktopProgram
     public static Outcome Run(params string[] args) => RunWith(new Dictionary<string, string>(), args);
 
     /// <summary>Runs the program as <see cref="Run"/> does, with these environment variables set for it.</summary>
-    public static Outcome RunWith(IReadOnlyDictionary<string, string> environment, params string[] args)
-    {
-        using QuietDataFolder? own = args.Contains("--data-dir") ? null : new QuietDataFolder();
-        string[] all = own is null ? args : [.. args, "--data-dir", own.Path];
-        return RunDll(Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), all, environment);
-    }
+    public static Outcome RunWith(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunInOwnFolder(Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), args, environment);
+
+    /// <summary>Runs the developer host (the game with its check scenes and benches) as <see cref="Run"/> runs the game.</summary>
+    public static Outcome RunDeveloper(params string[] args) => RunInOwnFolder(DeveloperHost, args, new Dictionary<string, string>());
+
+    /// <summary>The developer host's program, built beside the tests.</summary>
+    public static string DeveloperHost => Path.Combine(AppContext.BaseDirectory, "Ringfall.DevHost.dll");
 
     /// <summary>Runs another program built beside the tests (a tool, the save reader) the same way.</summary>
     public static Outcome RunDll(string program, string[] args, IReadOnlyDictionary<string, string>? environment = null)
@@ -61,5 +63,12 @@ internal static class DesktopProgram
         }
 
         return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static Outcome RunInOwnFolder(string program, string[] args, IReadOnlyDictionary<string, string> environment)
+    {
+        using QuietDataFolder? own = args.Contains("--data-dir") ? null : new QuietDataFolder();
+        string[] all = own is null ? args : [.. args, "--data-dir", own.Path];
+        return RunDll(program, all, environment);
     }
 }

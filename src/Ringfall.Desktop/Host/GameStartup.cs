@@ -5,7 +5,6 @@ using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Timing;
 using Ringfall.Game;
-using Ringfall.Game.Content.Demo;
 using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Desktop.Host;
@@ -20,7 +19,7 @@ internal static class GameStartup
     /// The world with the game started in it, running on the host's clocks, or null when the data folder or the
     /// game's content is unusable (already logged).
     /// </summary>
-    public static World? CreateWorld(HostOptions options, ViewportRect viewport, IClock clock, IWallClock wallClock, IAudioOutput? audio = null)
+    public static World? CreateWorld(HostOptions options, HostAdditions additions, ViewportRect viewport, IClock clock, IWallClock wallClock, IAudioOutput? audio = null)
     {
         if (!DataFolder.TryResolve(options.DataDir, out string dataDir, out string problem))
         {
@@ -39,20 +38,17 @@ internal static class GameStartup
         world.Random.Reseed(seed);
         world.Preferences.WriteInBackground(); // a commit's flush to disk must not hold up a frame
         viewport.CopyTo(world.Viewport);
-        world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
-        world.Scenes.Register(Input.InputProbeScene.Name, Input.InputProbeScene.Build);
-        world.Scenes.Register(Input.ListProbeScene.Name, Input.ListProbeScene.Build);
+        foreach ((string name, Action<World> build) in additions.Scenes)
+        {
+            world.Scenes.Register(name, build);
+        }
+
         if (!GameBoot.Start(world, new GameOptions { Autoplay = options.Autoplay, Seed = seed, DataDir = dataDir }))
         {
             return null;
         }
 
-        if (!world.Scenes.IsRegistered(DemoScene.Name))
-        {
-            world.Scenes.Register(DemoScene.Name, DemoScene.Build);
-        }
-
-        if (options.Scene is { } scene)
+        if (additions.FirstScene is { } scene)
         {
             if (world.Scenes.IsRegistered(scene))
             {

@@ -19,7 +19,7 @@ internal static class HeadlessHost
     /// <summary>The date a headless run starts on: late enough in a month that a fresh save's daily sign-in is due.</summary>
     public static readonly DateTimeOffset SimulatedStart = new(2026, 6, 20, 10, 0, 0, TimeSpan.Zero);
 
-    public static int Run(HostOptions options)
+    public static int Run(HostOptions options, HostAdditions additions)
     {
         ViewportRect viewport = ViewportRect.Fit(options.Window.Width, options.Window.Height);
         if (options.Screenshot is not null)
@@ -29,7 +29,7 @@ internal static class HeadlessHost
 
         var clock = new ManualClock();
         MixdownAudioOutput? recorder = StartRecording(options, clock);
-        World? started = GameStartup.CreateWorld(options, viewport, clock, new SimulatedWallClock(SimulatedStart, clock), recorder);
+        World? started = GameStartup.CreateWorld(options, additions, viewport, clock, new SimulatedWallClock(SimulatedStart, clock), recorder);
         if (started is null)
         {
             return 1;

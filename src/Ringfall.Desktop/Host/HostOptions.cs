@@ -25,23 +25,8 @@ public sealed record HostOptions
 
     public string? FontPath { get; init; }
 
-    /// <summary>A scene to load once the game has started, instead of the one the game opens on.</summary>
-    public string? Scene { get; init; }
-
-    /// <summary>Measure the renderer against a bare raylib loop drawing the same meshes, then quit.</summary>
-    public bool BenchRender { get; init; }
-
-    /// <summary>Draw the first level's meshes in a bare raylib loop and print the window's memory, then quit.</summary>
-    public bool BenchBare { get; init; }
-
-    /// <summary>Play the game with the bot in the window, uncapped, and print the frame rate and frame times.</summary>
-    public bool BenchPlay { get; init; }
-
     /// <summary>How the window smooths the edges of the 3D picture.</summary>
     public Rendering.EdgeSmoothing Smoothing { get; init; } = Rendering.EdgeSmoothing.Pass;
-
-    /// <summary>What the window draws: everything, except parts the play bench was told to leave out.</summary>
-    public Rendering.DrawParts Parts { get; init; } = Rendering.DrawParts.All;
 
     /// <summary>Headless only: the WAV file the sound mix is written to at the end of the run.</summary>
     public string? RecordAudio { get; init; }

@@ -20,22 +20,21 @@ namespace Ringfall.Desktop.Host;
 internal sealed class WindowedHost
 {
     private const int DefaultFrameRate = 60;
-    private const int BenchWarmUpFrames = 120;
 
     private readonly HostOptions options;
-    private readonly FrameTimes? frameTimes;
+    private readonly HostAdditions additions;
     private readonly RaylibAudioOutput? audio;
     private ViewportRect viewport;
     private int appliedFrameRate = -1;
 
-    private WindowedHost(HostOptions options, RaylibAudioOutput? audio)
+    private WindowedHost(HostOptions options, HostAdditions additions, RaylibAudioOutput? audio)
     {
         this.options = options;
+        this.additions = additions;
         this.audio = audio;
-        frameTimes = options.BenchPlay ? new FrameTimes(BenchWarmUpFrames) : null;
     }
 
-    public static int Run(HostOptions options)
+    public static int Run(HostOptions options, HostAdditions additions)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool multisample = options.Smoothing == EdgeSmoothing.Multisample;
@@ -59,7 +58,7 @@ internal sealed class WindowedHost
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (its exit pop-up)
             Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
             audio = RaylibAudioOutput.TryOpen();
-            return new WindowedHost(options, audio).Loop();
+            return new WindowedHost(options, additions, audio).Loop();
         }
         finally
         {
@@ -71,10 +70,10 @@ internal sealed class WindowedHost
     private int Loop()
     {
         using FontSet fonts = FontSet.Load(options.FontPath);
-        using var renderer = new SceneRenderer { Parts = options.Parts };
-        using var picture = new PictureDrawer(renderer, fonts, SmoothEdges(options.Smoothing), options.Parts);
+        using var renderer = new SceneRenderer { Parts = additions.Parts };
+        using var picture = new PictureDrawer(renderer, fonts, SmoothEdges(options.Smoothing), additions.Parts);
         UpdateViewport();
-        World? started = GameStartup.CreateWorld(options, viewport, new SystemClock(), new SystemWallClock(), audio);
+        World? started = GameStartup.CreateWorld(options, additions, viewport, new SystemClock(), new SystemWallClock(), audio);
         if (started is null)
         {
             return 1;
@@ -93,7 +92,7 @@ internal sealed class WindowedHost
             picture.Draw(world, viewport);
             screenshots.AfterDraw(viewport);
             Raylib.EndDrawing();
-            frameTimes?.Presented(renderer.DrawCount, renderer.TriangleCount);
+            additions.Watcher?.Presented(renderer);
         };
 
         for (long frame = 0; ; frame++)
@@ -139,11 +138,7 @@ internal sealed class WindowedHost
     /// <summary>Takes the screenshot of the final state, then tells the game it is closing.</summary>
     private void Finish(World world, PictureDrawer picture, Action notify)
     {
-        if (frameTimes is not null)
-        {
-            frameTimes.Report(DrawPartsText.LeftOut(options.Parts) + ", edges: " + options.Smoothing.ToString().ToLowerInvariant());
-            PassTimes.Report(picture, world, viewport);
-        }
+        additions.Watcher?.Finishing(picture, world, viewport);
 
         if (options.Screenshot is { } path)
         {
@@ -181,7 +176,7 @@ internal sealed class WindowedHost
 
     private void ApplyFrameRate(World world)
     {
-        int wanted = options.BenchPlay ? 0 : world.Time.FrameRateGoal > 0 ? world.Time.FrameRateGoal : DefaultFrameRate;
+        int wanted = additions.Watcher is not null ? 0 : world.Time.FrameRateGoal > 0 ? world.Time.FrameRateGoal : DefaultFrameRate;
         if (wanted != appliedFrameRate)
         {
             Raylib.SetTargetFPS(wanted);

@@ -11,7 +11,8 @@ public sealed class CommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--seed", "many")]
     [InlineData("--no-such-option")]
-    [InlineData("--bench-play", "--bench-without", "glass,shadows")]
+    [InlineData("--bench-play")]
+    [InlineData("--scene", "InputProbe")]
     [InlineData("--smoothing", "blurry")]
     [InlineData("--smoothing", "1")]
     public void Bad_arguments_end_with_the_usage_and_exit_code_2_without_starting(params string[] args)
@@ -71,7 +72,7 @@ public sealed class CommandLineTests
 
         int code = CommandLine.Run(
             ["--data-dir", "/tmp/rf", "--seed", "42", "--frames", "5", "--screenshot", "a.png", "--window", "600x1000",
-             "--headless", "--autoplay", "--font", "f.ttf", "--scene", "Demo"],
+             "--headless", "--autoplay", "--font", "f.ttf", "--smoothing", "off", "--record-audio", "mix.wav", "--record-clips", "music"],
             options =>
             {
                 seen = options;
@@ -91,7 +92,9 @@ public sealed class CommandLineTests
                 Headless = true,
                 Autoplay = true,
                 FontPath = "f.ttf",
-                Scene = "Demo",
+                Smoothing = EdgeSmoothing.Off,
+                RecordAudio = "mix.wav",
+                RecordClips = "music",
             },
             seen);
     }
@@ -112,23 +115,6 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("glass", DrawParts.All & ~DrawParts.Glass)]
-    [InlineData(" Glass , particles,ui", DrawParts.All & ~(DrawParts.Glass | DrawParts.Particles | DrawParts.Ui))]
-    [InlineData("text-outlines,lighting", DrawParts.All & ~(DrawParts.TextOutlines | DrawParts.Lighting))]
-    public void The_play_bench_plays_with_the_bot_and_leaves_out_the_named_parts(string without, DrawParts expected)
-    {
-        HostOptions? seen = null;
-
-        CommandLine.Run(["--bench-play", "--bench-without", without], options =>
-        {
-            seen = options;
-            return 0;
-        });
-
-        Assert.Equal(new HostOptions { BenchPlay = true, Autoplay = true, Parts = expected }, seen);
-    }
-
-    [Theory]
     [InlineData("pass", EdgeSmoothing.Pass)]
     [InlineData("Multisample", EdgeSmoothing.Multisample)]
     [InlineData("supersample", EdgeSmoothing.Supersample)]
@@ -144,5 +130,29 @@ public sealed class CommandLineTests
         });
 
         Assert.Equal(new HostOptions { Smoothing = expected }, seen);
+    }
+
+    [Fact]
+    public void The_players_help_lists_the_players_options_and_no_bench_or_check_scene()
+    {
+        TextWriter original = Console.Out;
+        using var output = new StringWriter();
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = CommandLine.Run(["--help"], _ => throw new InvalidOperationException("--help must not start the game."));
+        }
+        finally
+        {
+            Console.SetOut(original);
+        }
+
+        string help = output.ToString();
+        Assert.Equal(0, code);
+        Assert.Contains("--headless", help);
+        Assert.Contains("--window", help);
+        Assert.DoesNotContain("--bench", help);
+        Assert.DoesNotContain("--scene", help);
     }
 }

@@ -5,7 +5,7 @@ using System.Globalization;
 namespace Ringfall.Desktop.Tests.Input;
 
 /// <summary>
-/// The desktop program running its input probe scene in a real window, with its "probe:" log lines collected
+/// The developer host running the input probe scene in a real window, with its "probe:" log lines collected
 /// as they arrive and xdotool to act on the window. Killed when disposed.
 /// Each step that the game reports is awaited before the next is sent: on a loaded machine several xdotool steps
 /// can fall between two frames, and the game sees only where they left the pointer and the buttons.
@@ -44,7 +44,7 @@ internal sealed class ProbeWindow : IDisposable
         string silentCard = Path.Combine(folder.Path, "asound.conf");
         File.WriteAllText(silentCard, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         start.Environment["ALSA_CONFIG_PATH"] = silentCard;
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--scene", scene, "--window", window, "--frames", "100000", "--data-dir", folder.Path })
+        foreach (string arg in new[] { DesktopProgram.DeveloperHost, "--scene", scene, "--window", window, "--frames", "100000", "--data-dir", folder.Path })
         {
             start.ArgumentList.Add(arg);
         }

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Ringfall.Desktop.Tests.Rendering;
 
 /// <summary>
-/// Runs the desktop program on its render-check scene and reads its screenshot: a blue-to-green background,
+/// Runs the developer host on its render-check scene and reads its screenshot: a blue-to-green background,
 /// a red cube placed at +x and a white sphere at -x lit from the +x side.
 /// </summary>
 public sealed class ScreenshotTests : IDisposable
@@ -19,7 +19,7 @@ public sealed class ScreenshotTests : IDisposable
     {
         string shot = Path.Combine(folder, "check.png");
 
-        DesktopProgram.Outcome run = DesktopProgram.Run("--frames", "5", "--scene", "RenderCheck", "--window", window, "--screenshot", shot);
+        DesktopProgram.Outcome run = DesktopProgram.RunDeveloper("--frames", "5", "--scene", "RenderCheck", "--window", window, "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         using var picture = new Picture(shot);
@@ -47,7 +47,7 @@ public sealed class ScreenshotTests : IDisposable
     {
         string shot = Path.Combine(folder, "demo.png");
 
-        DesktopProgram.Outcome run = DesktopProgram.Run("--frames", "5", "--scene", "Demo", "--screenshot", shot, "--seed", "1");
+        DesktopProgram.Outcome run = DesktopProgram.RunDeveloper("--frames", "5", "--scene", "Demo", "--screenshot", shot, "--seed", "1");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         using var picture = new Picture(shot);

@@ -20,7 +20,7 @@ public sealed class WidgetScreenshotTests : IDisposable
     {
         string shot = Path.Combine(folder, "widgets.png");
 
-        DesktopProgram.Outcome run = DesktopProgram.Run("--frames", "5", "--scene", "InputProbe", "--window", window, "--screenshot", shot);
+        DesktopProgram.Outcome run = DesktopProgram.RunDeveloper("--frames", "5", "--scene", "InputProbe", "--window", window, "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         using var picture = new Picture(shot);
@@ -50,7 +50,7 @@ public sealed class WidgetScreenshotTests : IDisposable
     {
         string shot = Path.Combine(folder, "pie.png");
 
-        DesktopProgram.Outcome run = DesktopProgram.Run("--frames", "5", "--scene", "InputProbe", "--window", window, "--screenshot", shot);
+        DesktopProgram.Outcome run = DesktopProgram.RunDeveloper("--frames", "5", "--scene", "InputProbe", "--window", window, "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         using var picture = new Picture(shot);

@@ -8,7 +8,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.UI;
 using Ringfall.Game.Content.Demo;
 
-namespace Ringfall.Desktop.Input;
+namespace Ringfall.DevHost.Probes;
 
 /// <summary>
 /// A check scene for input and widget drawing (<c>--scene InputProbe</c>): the demonstration tower under a canvas

@@ -1,15 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Ringfall.Desktop.Host;
 using Ringfall.Desktop.Rendering;
 using Ringfall.Desktop.Text;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Rendering;
-using Ringfall.Engine.Timing;
 using Ringfall.Game.Content.Demo;
 
-namespace Ringfall.Desktop.Host;
+namespace Ringfall.DevHost.Benches;
 
 /// <summary>
 /// Frame time of the demonstration scene through the renderer against a bare raylib loop drawing the same
@@ -19,44 +19,18 @@ internal static class RenderBench
 {
     private const int Rounds = 4;
 
-    public static int Run(HostOptions options)
+    public static int Run(HostOptions options, HostAdditions additions)
     {
         int frames = options.Frames ?? 300;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Ringfall render bench");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("--bench-render needs a display (run under xvfb-run).");
-            return 1;
-        }
-
-        try
-        {
-            Raylib.SetTargetFPS(0);
-            return Measure(options with { Scene = options.Scene ?? DemoScene.Name }, frames);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return BenchWindow.Run(options, additions with { FirstScene = additions.FirstScene ?? DemoScene.Name }, "--bench-render", "Ringfall render bench", ConfigFlags.Msaa4xHint,
+            (world, viewport) => Measure(options, world, viewport, frames));
     }
 
-    private static int Measure(HostOptions options, int frames)
+    private static int Measure(HostOptions options, World world, ViewportRect viewport, int frames)
     {
-        ViewportRect viewport = ViewportRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using FontSet fonts = FontSet.Load(options.FontPath);
         using var renderer = new SceneRenderer();
         using var picture = new PictureDrawer(renderer, fonts, null);
-        // Simulated time, as headless: every run plays the same frames, so runs compare.
-        var clock = new ManualClock();
-        World? started = GameStartup.CreateWorld(options, viewport, clock, new SimulatedWallClock(HeadlessHost.SimulatedStart, clock));
-        if (started is null)
-        {
-            return 1;
-        }
-
-        World world = started;
         world.RunFrame(1f / 60f);
         using var bare = new BareMeshLoop(world);
 

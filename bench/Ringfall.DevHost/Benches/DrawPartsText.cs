@@ -1,4 +1,6 @@
-namespace Ringfall.Desktop.Rendering;
+using Ringfall.Desktop.Rendering;
+
+namespace Ringfall.DevHost.Benches;
 
 /// <summary>Reads the play bench's list of parts to leave out, such as "glass,particles".</summary>
 public static class DrawPartsText

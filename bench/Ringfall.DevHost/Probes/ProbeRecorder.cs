@@ -3,7 +3,7 @@ using Ringfall.Engine.Input;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Desktop.Input;
+namespace Ringfall.DevHost.Probes;
 
 /// <summary>The full-screen area's recorder: presses, drags and releases in viewport pixels, and back requests.</summary>
 internal sealed class ProbeRecorder : Component, IPressTarget, IReleaseTarget, IDragTarget, IBackButtonListener

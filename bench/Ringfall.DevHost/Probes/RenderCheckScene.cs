@@ -4,7 +4,7 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
 
-namespace Ringfall.Desktop.Host;
+namespace Ringfall.DevHost.Probes;
 
 /// <summary>
 /// A fixed picture for checking the renderer from its screenshot: a blue-to-green background, a pure red unlit

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringfall.Desktop.Rendering;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Rendering;
 
-namespace Ringfall.Desktop.Rendering;
+namespace Ringfall.DevHost.Benches;
 
 /// <summary>
 /// The yardstick for the renderer's benchmark: the same GPU meshes, colors and placements, taken from the

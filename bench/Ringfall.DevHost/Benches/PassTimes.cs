@@ -2,10 +2,11 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Ringfall.Desktop.Host;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 
-namespace Ringfall.Desktop.Host;
+namespace Ringfall.DevHost.Benches;
 
 /// <summary>
 /// Times the three stages of one frozen frame for the play bench: the scene into its off-screen picture, the

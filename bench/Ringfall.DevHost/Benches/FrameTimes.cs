@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Ringfall.Desktop.Host;
+namespace Ringfall.DevHost.Benches;
 
 /// <summary>
 /// Times presented frames for the play bench: the gap between one frame's end of drawing and the next, after a

@@ -6,7 +6,7 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Desktop.Input;
+namespace Ringfall.DevHost.Probes;
 
 /// <summary>
 /// A check scene for long lists (<c>--scene ListProbe</c>): a panel whose scroll region holds thirty rows, each

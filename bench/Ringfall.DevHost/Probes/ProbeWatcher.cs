@@ -1,7 +1,7 @@
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
 
-namespace Ringfall.Desktop.Input;
+namespace Ringfall.DevHost.Probes;
 
 /// <summary>
 /// Reports when the probe's button starts being held and when its name field takes focus. Both happen on a press
