@@ -2,7 +2,7 @@ namespace Ringfall.Desktop.Rendering;
 
 /// <summary>
 /// The lighting shader: wrapped Lambert from one directional light over an ambient color, a soft Blinn highlight
-/// and a faint rim, so the rings read as rounded plastic. GLSL 330, with a GLSL 100 copy for older drivers.
+/// and a faint rim, so the rings read as rounded plastic. GLSL 330, and GLSL 100 for older drivers.
 /// </summary>
 internal static class ShaderSources
 {
@@ -32,17 +32,17 @@ internal static class ShaderSources
         uniform float unlit;
         """;
 
-    public const string Vertex330 = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
+    // One vertex shader for both versions: only the words for a vertex's inputs and outputs differ.
+    private const string VertexBody = """
+        VERTEX_IN vec3 vertexPosition;
+        VERTEX_IN vec2 vertexTexCoord;
+        VERTEX_IN vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        VERTEX_OUT vec3 fragPosition;
+        VERTEX_OUT vec2 fragTexCoord;
+        VERTEX_OUT vec3 fragNormal;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -51,6 +51,8 @@ internal static class ShaderSources
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
+
+    public const string Vertex330 = "#version 330\n#define VERTEX_IN in\n#define VERTEX_OUT out\n" + VertexBody;
 
     public const string Fragment330 = "#version 330\nin vec3 fragPosition;\nin vec2 fragTexCoord;\nin vec3 fragNormal;\nout vec4 finalColor;\n"
         + Uniforms + "\n" + Lighting + """
@@ -70,25 +72,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string Vertex100 = """
-        #version 100
-        attribute vec3 vertexPosition;
-        attribute vec2 vertexTexCoord;
-        attribute vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        varying vec3 fragPosition;
-        varying vec2 fragTexCoord;
-        varying vec3 fragNormal;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    public const string Vertex100 = "#version 100\n#define VERTEX_IN attribute\n#define VERTEX_OUT varying\n" + VertexBody;
 
     public const string Fragment100 = "#version 100\nprecision mediump float;\nvarying vec3 fragPosition;\nvarying vec2 fragTexCoord;\nvarying vec3 fragNormal;\n"
         + Uniforms + "\n" + Lighting + """
