@@ -250,7 +250,6 @@ public sealed class World
 
     internal void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject);
 
-    internal int RootIndexOf(SceneObject sceneObject) => roots.IndexOf(sceneObject);
 
     /// <summary>Destroys every root that does not survive scene loads, immediately.</summary>
     internal void DestroySceneObjects()

@@ -50,13 +50,6 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>Reads WAV bytes already in memory; see <see cref="LoadWav"/>.</summary>
-    public static AudioClip? FromWavBytes(string name, byte[] bytes)
-    {
-        using var stream = new MemoryStream(bytes, writable: false);
-        return WavReader.Read(stream, name, out string? problem) ?? Fail(name, problem ?? "unreadable");
-    }
-
     public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)";
 
     private static AudioClip? Fail(string where, string problem)

@@ -2,8 +2,8 @@ namespace Ringfall.Engine.Input;
 
 /// <summary>
 /// The frame's key presses by name ("P", "M", "Left", and the gamepad's "Pad Start"), for game commands that
-/// the player may rebind. The host reports each press once, when it happens, and the keys it finds held; both
-/// are forgotten at the start of the next frame's input. While a text field has the keyboard, the keyboard's keys
+/// the player may rebind. The host reports each press once, when it happens; presses are forgotten at the start of
+/// the next frame's input. While a text field has the keyboard, the keyboard's keys
 /// are the typing's alone: they are not reported as command keys, so a "p" in a name does not pause the game.
 /// The gamepad's buttons type nothing and still count.
 /// </summary>
@@ -14,7 +14,6 @@ public sealed class NamedKeys
     private const string PadPrefix = "Pad ";
 
     private readonly HashSet<string> pressed = new(StringComparer.OrdinalIgnoreCase);
-    private readonly HashSet<string> held = new(StringComparer.OrdinalIgnoreCase);
     private readonly Func<bool> typing;
 
     /// <param name="typing">Whether a text field has the keyboard now.</param>
@@ -24,7 +23,6 @@ public sealed class NamedKeys
     public void BeginFrame()
     {
         pressed.Clear();
-        held.Clear();
     }
 
     public void Press(string name)
@@ -35,23 +33,12 @@ public sealed class NamedKeys
         }
 
         pressed.Add(name);
-        held.Add(name);
-    }
-
-    public void Hold(string name)
-    {
-        if (!BelongsToTyping(name))
-        {
-            held.Add(name);
-        }
     }
 
     public bool WasPressed(string name) => pressed.Contains(name);
 
     /// <summary>The names pressed this frame, for a control that waits for the player to pick a key.</summary>
     public IReadOnlyCollection<string> Pressed => pressed;
-
-    public bool IsHeld(string name) => held.Contains(name);
 
     private bool BelongsToTyping(string name) => !name.StartsWith(PadPrefix, StringComparison.OrdinalIgnoreCase) && typing();
 }

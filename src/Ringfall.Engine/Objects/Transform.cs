@@ -167,8 +167,6 @@ public sealed class Transform
 
     public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 ToLocalDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
     /// <summary>Turns about an axis given in the object's own frame.</summary>
     public void RotateLocal(Vector3 axis, float degrees) =>
         LocalRotation = Quaternion.Concatenate(Euler.AboutAxis(degrees, axis), localRotation);
@@ -179,12 +177,6 @@ public sealed class Transform
 
     /// <summary>Moves along a vector given in the object's own frame (its rotation, not its scale).</summary>
     public void TranslateLocal(Vector3 delta) => Position += ToWorldDirection(delta);
-
-    public void SetWorldPose(Vector3 position, Quaternion rotation)
-    {
-        Position = position;
-        Rotation = rotation;
-    }
 
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
@@ -240,8 +232,6 @@ public sealed class Transform
     }
 
     public Transform ChildAt(int index) => children![index];
-
-    public int IndexAmongSiblings() => Parent?.children!.IndexOf(this) ?? SceneObject.World.RootIndexOf(SceneObject);
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "Move/Ball3".</summary>
     public Transform? Find(string path)

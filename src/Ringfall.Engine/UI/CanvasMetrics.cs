@@ -18,7 +18,4 @@ public readonly record struct CanvasMetrics(Vector2 ViewportSize, float Scale)
     /// <summary>Canvas point (origin at the centre, y up) to viewport pixels (origin top-left, y down).</summary>
     public Vector2 ToScreen(Vector2 canvasPoint) =>
         new((ViewportSize.X * 0.5f) + (canvasPoint.X * Scale), (ViewportSize.Y * 0.5f) - (canvasPoint.Y * Scale));
-
-    public Vector2 ToCanvas(Vector2 screenPoint) =>
-        new((screenPoint.X - (ViewportSize.X * 0.5f)) / Scale, ((ViewportSize.Y * 0.5f) - screenPoint.Y) / Scale);
 }

@@ -41,14 +41,6 @@ public sealed class UiButton : Component, IPressTarget, IReleaseTarget, ITapTarg
         snapshotStale = true;
     }
 
-    public void RemoveTapAction(Action listener)
-    {
-        if (listeners.Remove(listener))
-        {
-            snapshotStale = true;
-        }
-    }
-
     public void ClearTapActions()
     {
         listeners.Clear();
