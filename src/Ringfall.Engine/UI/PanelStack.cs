@@ -42,9 +42,6 @@ public sealed class PanelStack
         }
     }
 
-    /// <summary>Something holds the game's time still (a pausing panel, an advert).</summary>
-    public bool HoldsTime => timeHolders.Count > 0;
-
     /// <summary>
     /// The widget that shows the keyboard focus ring: the top panel's focused button, or its focused field while
     /// the field has the keyboard (once its text is accepted or left the field no longer looks focused).

@@ -33,8 +33,6 @@ public sealed class UiButton : Component, IPressTarget, IReleaseTarget, ITapTarg
     /// <summary>A real press is being held on the button.</summary>
     public bool IsPressed { get; private set; }
 
-    public int TapActionCount => listeners.Count;
-
     public void AddTapAction(Action listener)
     {
         listeners.Add(listener);
