@@ -92,7 +92,7 @@ public static class PlayReport
         ledger.Enabled = true;
         GameBoot.Start(world, new GameOptions { Autoplay = true, Seed = seed, DataDir = dataDir });
         AdsSetup.Settings = AdsSetup.Settings with { LoadDelaySeconds = 0 };
-        AdsSetup.Service = new Ringfall.Game.PlatformServices.HouseAds.HouseAdService(AdsSetup.Settings);
+        AdsSetup.Service = new Ringfall.Game.PlatformServices.HouseAds.HouseAdService(world, AdsSetup.Settings);
         int loads = 0;
         world.Scenes.Loaded += _ =>
         {

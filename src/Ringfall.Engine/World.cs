@@ -46,9 +46,13 @@ public sealed class World
         PointerRouter = new PointerRouter(this);
         Panels = new PanelStack(this);
         Keys = new NamedKeys(() => PointerRouter.FocusedInput is not null);
+        Singletons = new WorldSingletons(this);
     }
 
     public GameTime Time { get; } = new();
+
+    /// <summary>The game's services that live as long as this world, one of each type.</summary>
+    public WorldSingletons Singletons { get; }
 
     /// <summary>The local date and time of day: what calendars (the daily sign-in) and the spacing of saves go by.</summary>
     public IWallClock WallClock { get; }

@@ -5,7 +5,6 @@ using Ringfall.Game.Content;
 using Ringfall.Game.Content.Demo;
 using Ringfall.Game.Content.Scenes;
 using Ringfall.Game.PlatformServices;
-using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game;
@@ -16,10 +15,9 @@ public static class GameBoot
     /// <summary>Registers the content and opens the first level. False when the content is unusable (already logged).</summary>
     public static bool Start(World world, GameOptions options)
     {
-        GameWorld.Current = world;
+        RunningWorld.Enter(world); // the caller's flow of control runs the game from here on
         // The ad-unit identifiers and the house service's behaviour are deployment settings beside the save file.
         AdsSetup.Seed = options.Seed;
-        PrefsSaver.UseClock(world.WallClock);
         if (options.DataDir.Length > 0)
         {
             AdsSetup.LoadSettings(options.DataDir, world.WallClock);
@@ -31,7 +29,7 @@ public static class GameBoot
         {
             // Load the theme and pool files now, so a broken content file stops the start with one clear line.
             _ = ColorSetManager.Instance;
-            GameContent content = GameContent.Shared;
+            GameContent content = GameContent.Of(world);
             content.RegisterPooledTemplates(world.Templates);
             _ = PoolManager.Instance;
             GameScenes.Register(world, content);

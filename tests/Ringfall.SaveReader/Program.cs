@@ -22,7 +22,7 @@ public static class Program
         }
 
         Log.SilenceConsole();
-        GameWorld.Current = new World { Preferences = PreferenceStore.Open(args[0]) };
+        RunningWorld.Enter(new World { Preferences = PreferenceStore.Open(args[0]) });
         PlayerManager player = PlayerManager.Instance;
         CarManager cars = CarManager.Instance;
 

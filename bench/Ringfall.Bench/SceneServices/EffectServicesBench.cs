@@ -24,7 +24,7 @@ public class EffectServicesBench
     {
         Log.SilenceConsole();
         world = new World(new ManualClock());
-        GameWorld.Current = world;
+        RunningWorld.Enter(world);
         world.Templates.Register(new Template("Splash", static _ => { }, active: false));
         world.Resources.Register("pool", """{ "PoolList": [ { "Name": "Splash", "Template": "Splash", "MaxCount": 20 } ] }""");
         PoolManager.Instance.InitAllPool();

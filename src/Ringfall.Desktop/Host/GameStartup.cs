@@ -31,11 +31,11 @@ internal static class GameStartup
         _ = CodeWarmup.Start(); // compiled in the background, so the first win or reward level does not stall a frame
         GameSettings settings = SettingsFile.Load(dataDir);
         settings.DataDir = dataDir;
-        GameSettings.Current = settings;
         int seed = options.Seed ?? Environment.TickCount;
 
         var world = new World(clock, wallClock) { Preferences = PreferenceStore.Open(dataDir, wallClock), Audio = audio };
         world.Random.Reseed(seed);
+        GameSettings.Use(world, settings);
         world.Preferences.WriteInBackground(); // a commit's flush to disk must not hold up a frame
         viewport.CopyTo(world.Viewport);
         foreach ((string name, Action<World> build) in additions.Scenes)

@@ -80,7 +80,7 @@ internal sealed class WindowedHost
         }
 
         World world = started;
-        var window = new WindowMemory(GameSettings.Current);
+        var window = new WindowMemory(GameSettings.Of(world));
         window.Restore(options.WindowChosen);
         var lifecycle = new WindowLifecycle(world);
         using var input = new DesktopInput(world);

@@ -72,7 +72,7 @@ public sealed class DesktopInput : IDisposable
             bool focused = Raylib.IsWindowFocused();
             // The tower turns by degrees per pixel times the drag sensitivity; the keys' own speed setting is
             // applied as distance, so changing one setting leaves the other alone.
-            GameSettings settings = GameSettings.Current;
+            GameSettings settings = GameSettings.Of(world);
             float keySeconds = world.Time.RealDeltaTime * settings.KeyTurnSpeed / settings.DragSensitivity;
             keys.Advance(focused ? DragDirection(settings.Keys) : 0, keySeconds, size, mouseDown);
             pad.Deliver(world);

@@ -10,7 +10,7 @@ using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Content;
 
-/// <summary>Every template of the game, built once per process and registered by name for the pool file.</summary>
+/// <summary>Every template of the game, built once per world and registered by name for the pool file.</summary>
 public sealed class GameContent
 {
     private GameContent()
@@ -31,7 +31,8 @@ public sealed class GameContent
         WinConfetti = EffectTemplates.WinConfetti();
     }
 
-    public static GameContent Shared { get; } = new();
+    /// <summary>The content of the world the game runs in, built on first use.</summary>
+    public static GameContent Instance => Of(RunningWorld.World);
 
     public Template Shield { get; }
 
@@ -60,6 +61,9 @@ public sealed class GameContent
     public Template Coin { get; }
 
     public Template WinConfetti { get; }
+
+    /// <summary>The content of <paramref name="world"/>, built on first use.</summary>
+    public static GameContent Of(Engine.World world) => world.Singletons.Get(static _ => new GameContent());
 
     /// <summary>Registers the templates that pools copy, under the names the pool file uses.</summary>
     public void RegisterPooledTemplates(TemplateLibrary templates)

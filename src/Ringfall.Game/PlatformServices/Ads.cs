@@ -14,17 +14,15 @@ public sealed class Ads : Component
     /// <summary>From level 8 on every won level shows an interstitial when one is loaded.</summary>
     public const int FirstInterstitialLevel = 8;
 
-    private static Ads? instance;
-
     private IBannerAdvert? _banner;
     private IInterstitialAdvert? _interstitial;
     private IRewardedAdvert? _rewarded;
 
     /// <summary>The controller; the first scene holds one, and the game uses it without checking.</summary>
     public static Ads Instance =>
-        instance ?? throw new InvalidOperationException("No Ads controller has been created yet: the first scene must hold one.");
+        InstanceSlot<Ads>.Running.Value ?? throw new InvalidOperationException("No Ads controller has been created yet: the first scene must hold one.");
 
-    internal static bool HasInstance => instance.Alive();
+    internal static bool HasInstance => InstanceSlot<Ads>.Running.Value.Alive();
 
     /// <summary>Ad-unit identifiers from the deployment settings; null when refused as malformed.</summary>
     public static string? BANNER_ID => AdsSetup.Settings.BannerId;
@@ -103,7 +101,7 @@ public sealed class Ads : Component
 
     protected override void OnCreated()
     {
-        if (!SingleSurvivor.Claim(ref instance, this))
+        if (!SingleSurvivor.Claim(this))
         {
             return;
         }
@@ -120,13 +118,7 @@ public sealed class Ads : Component
         });
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroyed() => SingleSurvivor.Leave(this);
 
     private void RequestBanner()
     {
@@ -146,7 +138,7 @@ public sealed class Ads : Component
             BannerSize size = Service.FullWidthBannerSize();
             _banner = Service.CreateBanner(id, size, BannerPosition.Bottom);
             _banner.LoadFailed += error => Log.Warning("[ADMOB] Banner FAIL: " + error);
-            _banner.Load(new AdvertRequest());
+            _banner.Load(new AdvertRequest(World));
         }
         catch (Exception e)
         {
@@ -165,7 +157,7 @@ public sealed class Ads : Component
     /// Loads one full-screen advert and holds it; once it has closed or failed to open it is destroyed and the
     /// next one of its kind is loaded at once. A failed load is not retried here.
     /// </summary>
-    private static void LoadFullScreen<T>(
+    private void LoadFullScreen<T>(
         string? adUnitId,
         string format,
         Action<string, AdvertRequest, Action<T?, AdvertError?>> load,
@@ -178,7 +170,7 @@ public sealed class Ads : Component
             return;
         }
 
-        load(adUnitId, new AdvertRequest(), (advert, error) =>
+        load(adUnitId, new AdvertRequest(World), (advert, error) =>
         {
             if (error is not null || advert is null)
             {
@@ -202,6 +194,4 @@ public sealed class Ads : Component
             };
         });
     }
-
-    internal static void ResetForTests() => instance = null;
 }

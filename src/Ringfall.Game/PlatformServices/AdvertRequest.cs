@@ -1,12 +1,12 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game.PlatformServices;
 
 /// <summary>One request for an advert; each load takes a fresh one.</summary>
 public sealed class AdvertRequest
 {
-    private static long issued;
+    public AdvertRequest(World world) => Number = AdsSetup.NextRequestNumber(world);
 
-    public AdvertRequest() => Number = Interlocked.Increment(ref issued);
-
-    /// <summary>Tells requests apart in the service's own log.</summary>
+    /// <summary>Tells requests apart in the service's own log, counted from 1 in each world.</summary>
     public long Number { get; }
 }

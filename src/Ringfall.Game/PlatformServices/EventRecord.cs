@@ -5,17 +5,15 @@ namespace Ringfall.Game.PlatformServices;
 
 /// <summary>
 /// Records player events (level begun and finished, skins won and bought, replays, revives) as log lines;
-/// nothing leaves the device. One recorder serves the whole run.
+/// nothing leaves the device. One recorder serves the world's whole run.
 /// </summary>
 public sealed class EventRecord : Component
 {
-    private static EventRecord? instance;
-
     /// <summary>The recorder; the scenes place one before the first event can happen.</summary>
     public static EventRecord Instance =>
-        instance ?? throw new InvalidOperationException("No EventRecord has been created yet: the first scene must hold one.");
+        InstanceSlot<EventRecord>.Running.Value ?? throw new InvalidOperationException("No EventRecord has been created yet: the first scene must hold one.");
 
-    internal static bool HasInstance => instance.Alive();
+    internal static bool HasInstance => InstanceSlot<EventRecord>.Running.Value.Alive();
 
     public void EventSet(string type, string message) => Record(Line(type, message));
 
@@ -25,15 +23,7 @@ public sealed class EventRecord : Component
     /// <summary>Records an event whose line was made with <see cref="Line"/>.</summary>
     public void Record(string line) => Log.Info(line);
 
-    protected override void OnCreated() => SingleSurvivor.Claim(ref instance, this);
+    protected override void OnCreated() => SingleSurvivor.Claim(this);
 
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
-
-    internal static void ResetForTests() => instance = null;
+    protected override void OnDestroyed() => SingleSurvivor.Leave(this);
 }

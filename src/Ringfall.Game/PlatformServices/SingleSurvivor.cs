@@ -8,17 +8,28 @@ namespace Ringfall.Game.PlatformServices;
 /// </summary>
 internal static class SingleSurvivor
 {
-    /// <summary>True when <paramref name="candidate"/> became the instance; false when it is a later copy.</summary>
-    public static bool Claim<T>(ref T? instance, T candidate) where T : Component
+    /// <summary>True when <paramref name="candidate"/> became its world's instance; false when it is a later copy.</summary>
+    public static bool Claim<T>(T candidate) where T : Component
     {
-        if (instance.Alive() && !ReferenceEquals(instance, candidate))
+        InstanceSlot<T> slot = InstanceSlot<T>.In(candidate.World);
+        if (slot.Value.Alive() && !ReferenceEquals(slot.Value, candidate))
         {
             candidate.SceneObject.Destroy();
             return false;
         }
 
-        instance = candidate;
+        slot.Value = candidate;
         candidate.SceneObject.KeepAcrossSceneLoads();
         return true;
+    }
+
+    /// <summary>Empties the world's slot when <paramref name="leaving"/> is the one in it.</summary>
+    public static void Leave<T>(T leaving) where T : Component
+    {
+        InstanceSlot<T> slot = InstanceSlot<T>.In(leaving.World);
+        if (ReferenceEquals(slot.Value, leaving))
+        {
+            slot.Value = null;
+        }
     }
 }

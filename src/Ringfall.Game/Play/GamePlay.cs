@@ -16,7 +16,12 @@ namespace Ringfall.Game.Play;
 /// </summary>
 public sealed partial class GamePlay : Component, IFrameTick
 {
-    public static GamePlay? Instance;
+    /// <summary>The play controller of the world the game runs in: the last one created.</summary>
+    public static GamePlay? Instance
+    {
+        get => InstanceSlot<GamePlay>.Running.Value;
+        set => InstanceSlot<GamePlay>.Running.Value = value;
+    }
 
     /// <summary>True in the reward scene.</summary>
     public bool m_Reward;
@@ -152,6 +157,6 @@ public sealed partial class GamePlay : Component, IFrameTick
         World.Lighting.AmbientColor = CurrentBgAndColor.ambientColorSet;
         directional_Light.Color = CurrentBgAndColor.lightColorSet;
         sr.Sprite = CurrentBgAndColor.bg;
-        ThemeAccents.ApplyFor(CurrentBgAndColor.yuanhuan.Color);
+        ThemeAccents.Of(World).ApplyFor(CurrentBgAndColor.yuanhuan.Color);
     }
 }

@@ -19,7 +19,12 @@ public sealed class TouchRotate : Component, IFrameTick, IPressTarget, IReleaseT
     private const float RightStopYaw = 195f;
     private const float LeftStopYaw = 160f;
 
-    public static TouchRotate? Instance;
+    /// <summary>The drag of the world the game runs in: the last one created.</summary>
+    public static TouchRotate? Instance
+    {
+        get => InstanceSlot<TouchRotate>.Running.Value;
+        set => InstanceSlot<TouchRotate>.Running.Value = value;
+    }
 
     /// <summary>The turning part of the tower.</summary>
     public Transform target = null!;

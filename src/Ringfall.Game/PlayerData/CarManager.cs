@@ -12,8 +12,6 @@ public sealed class CarManager
     public const string CURRENT_CAR = "CURRENT_CAR";
     public const int CarCount = 20;
 
-    private static CarManager? instance;
-
     public readonly List<Car> cars = new(CarCount);
     public Car currentCar;
     public Car? nextCar;
@@ -34,7 +32,7 @@ public sealed class CarManager
         SetNextCar();
     }
 
-    public static CarManager Instance => instance ??= new CarManager();
+    public static CarManager Instance => RunningWorld.Singleton(static _ => new CarManager());
 
     /// <summary>Makes a skin current; the commit is paced, so a quick relaunch may come back with the old one.</summary>
     public void SelectCar(int id)
@@ -75,6 +73,4 @@ public sealed class CarManager
         PrefStore.SetInt(CURRENT_CAR, 0);
         return 0;
     }
-
-    internal static void ResetForTests() => instance = null;
 }

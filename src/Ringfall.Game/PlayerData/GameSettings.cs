@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Ringfall.Engine;
 
 namespace Ringfall.Game.PlayerData;
 
@@ -13,8 +14,18 @@ public sealed class GameSettings
     public const float MinScale = 0.25f;
     public const float MaxScale = 3f;
 
-    /// <summary>The settings the game runs with; the host replaces them with the ones from the data folder.</summary>
-    public static GameSettings Current { get; set; } = new();
+    /// <summary>
+    /// The settings of the world the game runs in: the defaults until the host puts the ones from the data folder
+    /// in the world (<see cref="Use"/>).
+    /// </summary>
+    public static GameSettings Current
+    {
+        get => Of(RunningWorld.World);
+        set => Use(RunningWorld.World, value);
+    }
+
+    /// <summary>The settings the game in <paramref name="world"/> runs with.</summary>
+    public static GameSettings Of(World world) => world.Singletons.Get(static _ => new GameSettings());
 
     /// <summary>0..1, applied to the music channel.</summary>
     public float MusicVolume { get; set; } = 1f;
@@ -44,6 +55,10 @@ public sealed class GameSettings
 
     /// <summary>Raised after a change made through the game (the settings panel, the fullscreen key).</summary>
     public event Action? Changed;
+
+    /// <summary>Makes <paramref name="settings"/> the ones the game in <paramref name="world"/> runs with.</summary>
+    public static void Use(World world, GameSettings settings) =>
+        world.Singletons.Put(settings ?? throw new ArgumentNullException(nameof(settings)));
 
     /// <summary>Tells the listeners and writes the file.</summary>
     public void Commit()

@@ -3,20 +3,18 @@ using System.Diagnostics.CodeAnalysis;
 namespace Ringfall.Game.PlayerData;
 
 /// <summary>
-/// Owns the one <see cref="Player"/> of the run and the currency operations. Only balances are checked, not the
+/// Owns the one <see cref="Player"/> of the world's run and the currency operations. Only balances are checked, not the
 /// sign of an amount; sums and differences stop at the ends of the 32-bit range instead of wrapping.
 /// Nothing here commits the store.
 /// </summary>
 public sealed class PlayerManager
 {
-    private static PlayerManager? instance;
-
     public readonly Player player;
 
     private PlayerManager() => player = new Player();
 
     /// <summary>Built on first use, which loads the profile and counts the launch.</summary>
-    public static PlayerManager Instance => instance ??= new PlayerManager();
+    public static PlayerManager Instance => RunningWorld.Singleton(static _ => new PlayerManager());
 
     public int Coins => player.Coins;
 
@@ -108,7 +106,4 @@ public sealed class PlayerManager
         player.RBX = SaturatingMath.Add(player.RBX, rbxAmount);
         return true;
     }
-
-    /// <summary>Forgets the profile so the next use reloads it from the current store.</summary>
-    internal static void ResetForTests() => instance = null;
 }

@@ -3,7 +3,7 @@ using Ringfall.Engine.Preferences;
 namespace Ringfall.Game.PlayerData;
 
 /// <summary>
-/// The game's door to the preference store. Booleans have no kind of their own in the store, so they are kept
+/// The game's door to the preference store of the world it runs in. Booleans have no kind of their own in the store, so they are kept
 /// as the words "true" and "false"; anything else reads back as false. Failures of the store reach the caller.
 /// </summary>
 public static class PrefStore
@@ -11,7 +11,7 @@ public static class PrefStore
     private const string TrueText = "true";
     private const string FalseText = "false";
 
-    private static PreferenceStore Store => GameWorld.Current.Preferences;
+    private static PreferenceStore Store => RunningWorld.World.Preferences;
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
 

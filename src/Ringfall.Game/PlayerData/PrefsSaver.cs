@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Timing;
 
@@ -8,29 +9,32 @@ namespace Ringfall.Game.PlayerData;
 /// spaced at least <see cref="MinSecondsBetween"/> apart; a forced request, or the
 /// <see cref="MaxPendingWrites"/>th request since the last commit, commits at once. A request that does not
 /// commit stays counted and is carried out by the next one that does: nothing retries it on a timer.
-/// The spacing goes by the wall clock of the world the game was started in (<see cref="UseClock"/>).
+/// The spacing goes by the wall clock of the world the game runs in; each world paces its own saves.
 /// </summary>
-public static class PrefsSaver
+public sealed class PrefsSaver
 {
     public const int MaxPendingWrites = 30;
     public const double MinSecondsBetween = 2.0;
 
+    private readonly IWallClock clock;
+
     // The smallest date makes the first request of a run commit.
-    private static DateTime _lastSaveUtc = DateTime.MinValue;
-    private static int _pendingWrites;
+    private DateTime _lastSaveUtc = DateTime.MinValue;
+    private int _pendingWrites;
 
-    private static IWallClock clock = new SystemWallClock();
+    private PrefsSaver(World world) => clock = world.WallClock;
 
-    internal static int PendingWrites => _pendingWrites;
+    internal static int PendingWrites => Running._pendingWrites;
 
-    internal static DateTime LastSaveUtc => _lastSaveUtc;
+    internal static DateTime LastSaveUtc => Running._lastSaveUtc;
 
-    /// <summary>Paces saves by <paramref name="wallClock"/>: the game's boot hands over its world's clock.</summary>
-    public static void UseClock(IWallClock wallClock) => clock = wallClock;
+    private static PrefsSaver Running => RunningWorld.Singleton(static world => new PrefsSaver(world));
 
     public static void ForceSave() => RequestSave(true);
 
-    public static void RequestSave(bool force)
+    public static void RequestSave(bool force) => Running.Request(force);
+
+    private void Request(bool force)
     {
         _pendingWrites++;
         try
@@ -54,12 +58,5 @@ public static class PrefsSaver
         }
     }
 
-    internal static void ResetForTests()
-    {
-        _lastSaveUtc = DateTime.MinValue;
-        _pendingWrites = 0;
-        clock = new SystemWallClock();
-    }
-
-    private static DateTime UtcNow() => clock.Now.UtcDateTime;
+    private DateTime UtcNow() => clock.Now.UtcDateTime;
 }

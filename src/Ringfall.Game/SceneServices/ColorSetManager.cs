@@ -1,23 +1,22 @@
 using System.Globalization;
+using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 
 namespace Ringfall.Game.SceneServices;
 
-/// <summary>The color themes, loaded once from the content file "colorset" and handed out by number.</summary>
+/// <summary>The color themes, loaded once a world from the content file "colorset" and handed out by number.</summary>
 public sealed class ColorSetManager
 {
     public const string ColorSetName = "colorset";
     public const string ColorSetPath = "content/colorset.json";
 
-    private static ColorSetManager? instance;
-
     private readonly AmbientColorSetList objectPoolList;
 
-    private ColorSetManager() =>
-        objectPoolList = ContentLoading.Load(ColorSetName, ColorSetPath, static (text, file) => AmbientColorSetList.FromJson(text, file));
+    private ColorSetManager(World world) =>
+        objectPoolList = ContentLoading.Load(world, ColorSetName, ColorSetPath, static (text, file) => AmbientColorSetList.FromJson(text, file));
 
     /// <summary>Built on first use; a missing or faulty theme file throws <see cref="ContentException"/>.</summary>
-    public static ColorSetManager Instance => instance ??= new ColorSetManager();
+    public static ColorSetManager Instance => RunningWorld.Singleton(static world => new ColorSetManager(world));
 
     public int Count => objectPoolList.list.Count;
 
@@ -32,6 +31,4 @@ public sealed class ColorSetManager
         Log.Warning($"{ColorSetPath} has no theme {id.ToString(CultureInfo.InvariantCulture)} (it holds {Count.ToString(CultureInfo.InvariantCulture)}); using theme 0.");
         return objectPoolList.list[0];
     }
-
-    internal static void ResetForTests() => instance = null;
 }

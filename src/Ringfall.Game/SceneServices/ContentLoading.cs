@@ -1,11 +1,13 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>Loads a content asset by name: registered as a ready object, or a JSON file read as its text.</summary>
 internal static class ContentLoading
 {
-    public static T Load<T>(string name, string file, Func<string?, string, T> parse) where T : class
+    public static T Load<T>(World world, string name, string file, Func<string?, string, T> parse) where T : class
     {
-        return GameWorld.Current.Resources.Fetch(name) switch
+        return world.Resources.Fetch(name) switch
         {
             T ready => ready,
             string text => parse(text, file),

@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Templates;
 
@@ -10,6 +11,8 @@ namespace Ringfall.Game.SceneServices;
 public sealed class ObjectPool
 {
     public const int DefaultMaxCount = 20;
+
+    private World? world;
 
     public ObjectPool(string name, Template template, int maxCount = DefaultMaxCount)
     {
@@ -50,7 +53,7 @@ public sealed class ObjectPool
             CopyList.RemoveAt(0);
         }
 
-        SceneObject fresh = Template.Copy(GameWorld.Current);
+        SceneObject fresh = Template.Copy(world ?? throw new InvalidOperationException($"Pool {Name} belongs to no world yet."));
         CopyList.Add(fresh);
         return fresh;
     }
@@ -66,6 +69,9 @@ public sealed class ObjectPool
         go.Switch(false);
         return true;
     }
+
+    /// <summary>Makes new copies in <paramref name="home"/>: the world of the pools' manager.</summary>
+    internal void CopyInto(World home) => world = home;
 
     /// <summary>Forgets the copies of the previous scene, which were destroyed with it.</summary>
     public void InitPool() => CopyList = [];

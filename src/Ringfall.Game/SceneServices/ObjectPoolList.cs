@@ -9,7 +9,7 @@ namespace Ringfall.Game.SceneServices;
 /// { "PoolList": [ { "Name": "Coins", "Template": "Coin", "MaxCount": 30 }, ... ] }
 /// </code>
 /// <c>Name</c> is the pool's name (unique), <c>Template</c> the name of a template registered in the
-/// <see cref="TemplateLibrary"/>, <c>MaxCount</c> (at least 1, 20 when left out) the most copies kept.
+/// <paramref name="templates"/>, <c>MaxCount</c> (at least 1, 20 when left out) the most copies kept.
 /// </summary>
 public sealed class ObjectPoolList
 {
@@ -18,7 +18,7 @@ public sealed class ObjectPoolList
     public List<ObjectPool> PoolList { get; }
 
     /// <summary>Reads and checks the configuration; every fault is a <see cref="ContentException"/> naming the entry.</summary>
-    public static ObjectPoolList FromJson(string? text, string file)
+    public static ObjectPoolList FromJson(string? text, string file, TemplateLibrary templates)
     {
         using JsonDocument document = ContentJson.Parse(text, file);
         var pools = new List<ObjectPool>();
@@ -42,7 +42,7 @@ public sealed class ObjectPoolList
                 throw new ContentException($"{file}: {where}: a pool of that name is already configured.");
             }
 
-            Template template = GameWorld.Current.Templates.Find(templateName)
+            Template template = templates.Find(templateName)
                 ?? throw new ContentException($"{file}: {where}: no template named \"{templateName}\" is registered.");
             if (maxCount < 1)
             {

@@ -1,3 +1,4 @@
+using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
 
@@ -5,7 +6,7 @@ namespace Ringfall.Game.SceneServices;
 
 /// <summary>
 /// The named pools of short-lived effects (splashes, break effects, flying coins, messages), configured by the
-/// content file "pool". Lives for the whole run; each game scene empties the pools at its start.
+/// content file "pool". Lives as long as its world; each game scene empties the pools at its start.
 /// </summary>
 public sealed class PoolManager
 {
@@ -15,22 +16,21 @@ public sealed class PoolManager
     /// <summary>The content name it is loaded by.</summary>
     public const string PoolConfigName = "pool";
 
-    private static PoolManager? instance;
-
     private readonly ObjectPoolList config;
     private readonly Dictionary<string, ObjectPool> poolDict = new(StringComparer.Ordinal);
 
-    private PoolManager()
+    private PoolManager(World world)
     {
-        config = ContentLoading.Load(PoolConfigName, PoolConfigPath, static (text, file) => ObjectPoolList.FromJson(text, file));
+        config = ContentLoading.Load(world, PoolConfigName, PoolConfigPath, (text, file) => ObjectPoolList.FromJson(text, file, world.Templates));
         foreach (ObjectPool pool in config.PoolList)
         {
+            pool.CopyInto(world);
             poolDict.Add(pool.Name, pool);
         }
     }
 
     /// <summary>Built on first use; a missing or faulty configuration throws <see cref="ContentException"/>.</summary>
-    public static PoolManager Instance => instance ??= new PoolManager();
+    public static PoolManager Instance => RunningWorld.Singleton(static world => new PoolManager(world));
 
     public IReadOnlyCollection<string> PoolNames => poolDict.Keys;
 
@@ -73,6 +73,4 @@ public sealed class PoolManager
     }
 
     internal ObjectPool? FindPool(string poolName) => poolDict.GetValueOrDefault(poolName);
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -1,3 +1,5 @@
+using Ringfall.Engine;
+
 namespace Ringfall.Game.SceneServices;
 
 /// <summary>
@@ -6,20 +8,14 @@ namespace Ringfall.Game.SceneServices;
 /// </summary>
 public sealed class ResManager
 {
-    private static ResManager? instance;
-
     private readonly Dictionary<string, AssetToLoad> loadedAssetDict = new(StringComparer.Ordinal);
 
-    private ResManager()
-    {
-    }
+    private ResManager(World world) => Loader = world.Resources.Fetch;
 
-    public static ResManager Instance => instance ??= new ResManager();
+    public static ResManager Instance => RunningWorld.Singleton(static world => new ResManager(world));
 
-    /// <summary>Where assets come from; tests count the look-ups here.</summary>
-    internal static Func<string, object?> Loader { get; set; } = FromWorld;
-
-    private static object? FromWorld(string name) => GameWorld.Current.Resources.Fetch(name);
+    /// <summary>Where assets come from: the world's named resources; tests count the look-ups here.</summary>
+    internal Func<string, object?> Loader { get; set; }
 
     public object? LoadAsset(string? assetName)
     {
@@ -35,12 +31,6 @@ public sealed class ResManager
         }
 
         return record.Asset;
-    }
-
-    internal static void ResetForTests()
-    {
-        instance = null;
-        Loader = FromWorld;
     }
 
     /// <summary>One cached look-up: the name and what it found, which may be nothing.</summary>

@@ -1,4 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
+using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
@@ -17,11 +17,10 @@ public sealed class SoundManager : Component
 {
     public const string STR_MUTE = "Mute";
 
-    private static SoundManager? instance;
-    private static bool musicMute;
-    private static AudioSource? btnAudioSource;
-    private static AudioSource? musicAudioSource;
-    private static AudioSource? btnAudioSource2;
+    private bool musicMute;
+    private AudioSource? btnAudioSource;
+    private AudioSource? musicAudioSource;
+    private AudioSource? btnAudioSource2;
 
     // Resource names by clip name, so a hop sound every bounce does not build its name again.
     private readonly Dictionary<string, string> resourceNames = new(StringComparer.Ordinal);
@@ -38,27 +37,31 @@ public sealed class SoundManager : Component
         }
     }
 
-    /// <summary>Made on first use, and again only if its object has been destroyed.</summary>
+    /// <summary>Made on first use in its world, and again only if its object has been destroyed.</summary>
     public static SoundManager Instance
     {
         get
         {
-            if (!instance.Alive())
+            InstanceSlot<SoundManager> slot = InstanceSlot<SoundManager>.Running;
+            if (!slot.Value.Alive())
             {
-                Create();
+                slot.Value = Create(RunningWorld.World);
             }
 
-            return instance;
+            return slot.Value;
         }
     }
 
-    internal static bool Muted => musicMute;
+    internal static bool Muted => Made?.musicMute ?? false;
 
-    internal static AudioSource? MusicChannel => musicAudioSource;
+    internal static AudioSource? MusicChannel => Made?.musicAudioSource;
 
-    internal static AudioSource? EffectChannel => btnAudioSource;
+    internal static AudioSource? EffectChannel => Made?.btnAudioSource;
 
-    internal static AudioSource? OverlapChannel => btnAudioSource2;
+    internal static AudioSource? OverlapChannel => Made?.btnAudioSource2;
+
+    /// <summary>The running world's sound player if it has been made; asking does not make one.</summary>
+    private static SoundManager? Made => InstanceSlot<SoundManager>.Running.Value is { } made && made.Alive() ? made : null;
 
     /// <summary>Plays on the first effect channel, cutting what it was playing.</summary>
     public void PlayAudio(string name)
@@ -117,38 +120,34 @@ public sealed class SoundManager : Component
 
     public void ToggleMute() => SetMute(!musicMute);
 
-    /// <summary>Sets the channels to the music and effects volumes of the settings.</summary>
-    public static void ApplyVolumes()
-    {
-        if (musicAudioSource is null || btnAudioSource is null || btnAudioSource2 is null)
-        {
-            return;
-        }
-
-        GameSettings settings = GameSettings.Current;
-        musicAudioSource.Volume = settings.MusicVolume;
-        btnAudioSource.Volume = settings.EffectsVolume;
-        btnAudioSource2.Volume = settings.EffectsVolume;
-    }
+    /// <summary>Sets the channels of the running world's sound player, if it has one, to the settings' volumes.</summary>
+    public static void ApplyVolumes() => Made?.ApplyVolumesOf(GameSettings.Current);
 
     protected override void OnCreated() => SceneObject.KeepAcrossSceneLoads();
 
-    [MemberNotNull(nameof(instance))]
-    private static void Create()
+    private static SoundManager Create(World world)
     {
-        var holder = new SceneObject(GameWorld.Current, "Sound");
-        instance = holder.Add<SoundManager>();
-        musicAudioSource = holder.Add<AudioSource>();
-        btnAudioSource = holder.Add<AudioSource>();
-        btnAudioSource2 = holder.Add<AudioSource>();
+        var holder = new SceneObject(world, "Sound");
+        SoundManager made = holder.Add<SoundManager>();
+        AudioSource music = made.musicAudioSource = holder.Add<AudioSource>();
+        made.btnAudioSource = holder.Add<AudioSource>();
+        made.btnAudioSource2 = holder.Add<AudioSource>();
 
-        musicAudioSource.Loop = true;
-        musicAudioSource.PlayOnCreate = false;
-        SetUpEffectChannel(btnAudioSource);
-        SetUpEffectChannel(btnAudioSource2);
+        music.Loop = true;
+        music.PlayOnCreate = false;
+        SetUpEffectChannel(made.btnAudioSource);
+        SetUpEffectChannel(made.btnAudioSource2);
 
-        musicMute = PrefStore.GetBool(STR_MUTE, false);
-        ApplyVolumes(); // both at 1 unless the player has turned them down
+        made.musicMute = PrefStore.GetBool(STR_MUTE, false);
+        made.ApplyVolumesOf(GameSettings.Current); // both at 1 unless the player has turned them down
+        return made;
+    }
+
+    private void ApplyVolumesOf(GameSettings settings)
+    {
+        musicAudioSource!.Volume = settings.MusicVolume;
+        btnAudioSource!.Volume = settings.EffectsVolume;
+        btnAudioSource2!.Volume = settings.EffectsVolume;
     }
 
     private static void SetUpEffectChannel(AudioSource channel)
@@ -173,12 +172,5 @@ public sealed class SoundManager : Component
 
         Log.Error("路径存在错误");
         return null;
-    }
-
-    internal static void ResetForTests()
-    {
-        instance = null;
-        musicAudioSource = btnAudioSource = btnAudioSource2 = null;
-        musicMute = false;
     }
 }

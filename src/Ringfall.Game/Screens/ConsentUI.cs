@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Ringfall.Engine.Objects;
 
 namespace Ringfall.Game.Screens;
@@ -8,8 +9,13 @@ namespace Ringfall.Game.Screens;
 /// </summary>
 public sealed class ConsentUI : Component
 {
-    /// <summary>The most recently created consent switch.</summary>
-    public static ConsentUI? consentUI;
+    /// <summary>The most recently created consent switch of the world the game runs in.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's own name for the consent switch.")]
+    public static ConsentUI? consentUI
+    {
+        get => InstanceSlot<ConsentUI>.Running.Value;
+        set => InstanceSlot<ConsentUI>.Running.Value = value;
+    }
 
     public SceneObject consentObj = null!;
     public SceneObject closeObj = null!;
@@ -29,13 +35,14 @@ public sealed class ConsentUI : Component
 
     public void ConsentClose() => consentObj.Switch(false);
 
-    protected override void OnCreated() => consentUI = this;
+    protected override void OnCreated() => InstanceSlot<ConsentUI>.In(World).Value = this;
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(consentUI, this))
+        InstanceSlot<ConsentUI> slot = InstanceSlot<ConsentUI>.In(World);
+        if (ReferenceEquals(slot.Value, this))
         {
-            consentUI = null;
+            slot.Value = null;
         }
     }
 }

@@ -89,7 +89,6 @@ public sealed class AutoPlayerTests
             world.RunFrame(1f / 60f);
         }
 
-        Global.Instacne = null;
         Assert.Equal(2, PlayerManager.Instance.CurrentLevel);
         Assert.False(world.App.QuitRequested);
     }

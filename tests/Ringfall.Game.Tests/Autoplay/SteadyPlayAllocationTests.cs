@@ -62,7 +62,6 @@ public sealed class SteadyPlayAllocationTests
             }
         }
 
-        Global.Instacne = null;
         Assert.True(measured > 200, $"only {measured} frames of play were measured");
         Assert.True(ledger.Copies > 0, "the window held no template copies: it saw no breaks");
         Assert.True(allocating <= MostFramesAllocating && otherBytes <= MostBytes,

@@ -19,7 +19,7 @@ public sealed class RingGeometryTests
     public static TheoryData<string> RingNames()
     {
         var names = new TheoryData<string>();
-        foreach (Template ring in GameContent.Shared.Rings)
+        foreach (Template ring in GameContent.Of(new World()).Rings)
         {
             names.Add(ring.Name);
         }
@@ -84,7 +84,7 @@ public sealed class RingGeometryTests
     private static PlatformObj Copy(string name)
     {
         var world = new World(new ManualClock());
-        Template template = GameContent.Shared.Rings.Single(r => r.Name == name);
+        Template template = GameContent.Of(world).Rings.Single(r => r.Name == name);
         return template.Copy(world).Find<PlatformObj>()!;
     }
 }

@@ -22,10 +22,11 @@ public sealed class ThemeContrastTests : FreshGameState
     {
         Rgba ring = ColorSetManager.Instance.GetAmbientColorSetById(theme).yuanhuan.Color;
 
-        ThemeAccents.ApplyFor(ring);
+        ThemeAccents accents = ThemeAccents.Of(World);
+        accents.ApplyFor(ring);
 
-        Assert.InRange(ReadableColors.ContrastRatio(ring, ThemeAccents.Spike.Color), 3f, 21f);
-        Assert.InRange(ReadableColors.ContrastRatio(ring, ThemeAccents.Marker.Color), 3f, 21f);
+        Assert.InRange(ReadableColors.ContrastRatio(ring, accents.Spike.Color), 3f, 21f);
+        Assert.InRange(ReadableColors.ContrastRatio(ring, accents.Marker.Color), 3f, 21f);
         Assert.InRange(ReadableColors.ContrastRatio(ring, SkinPalette.Skins[theme].Ball), 3f, 21f);
     }
 
@@ -34,14 +35,15 @@ public sealed class ThemeContrastTests : FreshGameState
     {
         var world = new World(new ManualClock());
         var found = new List<MeshRenderer>();
+        ThemeAccents accents = ThemeAccents.Of(world);
 
         ObstacleTemplates.Spike().Copy(world).CollectInTree(found);
-        Assert.All(found.Where(r => r.SceneObject.Name.StartsWith("Cone", StringComparison.Ordinal)), r => Assert.Same(ThemeAccents.Spike, r.Material));
+        Assert.All(found.Where(r => r.SceneObject.Name.StartsWith("Cone", StringComparison.Ordinal)), r => Assert.Same(accents.Spike, r.Material));
         ObstacleTemplates.MovingSpikes().Copy(world).CollectInTree(found);
-        Assert.Contains(found, r => ReferenceEquals(r.Material, ThemeAccents.Spike) && r.SceneObject.Name == "Cone1");
+        Assert.Contains(found, r => ReferenceEquals(r.Material, accents.Spike) && r.SceneObject.Name == "Cone1");
         found.Clear();
         RingTemplates.Normal(RingRecipes.Normal[0]).Copy(world).CollectInTree(found);
-        Assert.Contains(found, r => ReferenceEquals(r.Material, ThemeAccents.Marker));
+        Assert.Contains(found, r => ReferenceEquals(r.Material, accents.Marker));
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public abstract class AdsTestBase : FreshGameState
     protected Ads StartAds(AdSettings? settings = null)
     {
         AdsSetup.Settings = settings ?? Instant;
-        AdsSetup.Service = new HouseAdService(AdsSetup.Settings, seed: 7);
+        AdsSetup.Service = new HouseAdService(World, AdsSetup.Settings, seed: 7);
         World.Scenes.LoadImmediately("Level");
         Frames(2);
         return Ads.Instance;

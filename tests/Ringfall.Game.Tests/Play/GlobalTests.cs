@@ -5,13 +5,11 @@ using Ringfall.Game.Play;
 
 namespace Ringfall.Game.Tests.Play;
 
-public sealed class GlobalTests : IDisposable
+public sealed class GlobalTests
 {
     private readonly World world = new(new ManualClock());
 
-    public GlobalTests() => Global.Instacne = null;
-
-    public void Dispose() => Global.Instacne = null;
+    public GlobalTests() => RunningWorld.Enter(world);
 
     [Fact]
     public void The_first_instance_survives_scene_loads_and_later_copies_remove_themselves()

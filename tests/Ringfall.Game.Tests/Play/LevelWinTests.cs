@@ -31,7 +31,7 @@ public sealed class LevelWinTests
     {
         using var world = new PlayWorld(tier: 3);
         AdsSetup.Settings = AdSettings.Default with { LoadDelaySeconds = 0 };
-        AdsSetup.Service = new HouseAdService(AdsSetup.Settings, seed: 7);
+        AdsSetup.Service = new HouseAdService(world.World, AdsSetup.Settings, seed: 7);
         PlayerManager.Instance.CurrentLevel = levelIndex;
         world.Load("Level");
         world.Run(0.1f);

@@ -35,9 +35,6 @@ internal sealed class PlayWorld : IDisposable
         Tier = tier;
         RewardTier = rewardTier;
         Table = table ?? [new LevelMessage { level = 100, jianciduiRange = new Vector2(1f, 1f), jianciMaxNum = 1 }];
-        Global.Instacne = null;
-        Global.score = 0;
-        Global.canShowSign = false;
         World = state.Adopt(new World(new ManualClock(), wallClock ?? state.Clock));
         World.Random.Reseed(seed);
         RegisterContent();
@@ -121,9 +118,6 @@ internal sealed class PlayWorld : IDisposable
 
     public void Dispose()
     {
-        Global.Instacne = null;
-        GamePlay.Instance = null;
-        TouchRotate.Instance = null;
         state.Dispose();
     }
 

@@ -81,7 +81,7 @@ public sealed class CarManagerTests : FreshGameState
 
         // The store is mended, so the next commit corrects the file and the next start is quiet.
         Assert.Equal(0, Store.GetInt("CURRENT_CAR"));
-        CarManager.ResetForTests();
+        Relaunch();
         _ = CarManager.Instance;
         Assert.Single(Logs.Lines);
     }

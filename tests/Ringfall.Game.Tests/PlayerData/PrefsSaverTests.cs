@@ -58,7 +58,8 @@ public sealed class PrefsSaverTests : FreshGameState
     [Fact]
     public void A_failure_is_logged_and_the_request_stays_counted()
     {
-        PrefsSaver.UseClock(new BrokenClock());
+        var clock = new BreakableClock(Clock);
+        Adopt(new World(new ManualClock(), clock));
 
         PrefsSaver.RequestSave(true);
 
@@ -67,7 +68,7 @@ public sealed class PrefsSaverTests : FreshGameState
         Assert.Equal(DateTime.MinValue, PrefsSaver.LastSaveUtc);
         Assert.Equal([(LogLevel.Warning, "PrefsSaver.RequestSave exception: clock broke")], Logs.Lines);
 
-        PrefsSaver.UseClock(Clock);
+        clock.Broken = false;
         PrefsSaver.RequestSave(false);
         Assert.Equal(1, Store.CommitCount);
     }
@@ -90,11 +91,12 @@ public sealed class PrefsSaverTests : FreshGameState
 
         Assert.Equal(commits + 1, Store.CommitCount);
         Assert.Equal(new DateTime(2026, 6, 20, 8, 0, 2, DateTimeKind.Utc), PrefsSaver.LastSaveUtc);
-        Global.Instacne = null;
     }
 
-    private sealed class BrokenClock : IWallClock
+    private sealed class BreakableClock(IWallClock working) : IWallClock
     {
-        public DateTimeOffset Now => throw new InvalidOperationException("clock broke");
+        public bool Broken { get; set; } = true;
+
+        public DateTimeOffset Now => Broken ? throw new InvalidOperationException("clock broke") : working.Now;
     }
 }

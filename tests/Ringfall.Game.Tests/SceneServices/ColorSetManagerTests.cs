@@ -63,7 +63,7 @@ public sealed class ColorSetManagerTests : FreshGameState
     [Fact]
     public void Every_shipped_break_effect_has_a_shipped_pool()
     {
-        GameContent.Shared.RegisterPooledTemplates(World.Templates);
+        GameContent.Of(World).RegisterPooledTemplates(World.Templates);
 
         IReadOnlyCollection<string> pools = PoolManager.Instance.PoolNames;
         for (int i = 0; i < ColorSetManager.Instance.Count; i++)

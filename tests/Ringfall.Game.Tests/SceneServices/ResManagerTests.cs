@@ -9,7 +9,7 @@ public sealed class ResManagerTests : FreshGameState
     public void Looks_each_name_up_once_even_when_nothing_is_there()
     {
         var lookups = new List<string>();
-        ResManager.Loader = name =>
+        ResManager.Instance.Loader = name =>
         {
             lookups.Add(name);
             return name == "Audio/music" ? "clip" : null;

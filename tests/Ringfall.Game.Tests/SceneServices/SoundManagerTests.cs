@@ -16,8 +16,8 @@ public sealed class SoundManagerTests : FreshGameState
     public SoundManagerTests()
     {
         World.Audio = output;
-        Func<string, object?> shipped = ResManager.Loader;
-        ResManager.Loader = name =>
+        Func<string, object?> shipped = ResManager.Instance.Loader;
+        ResManager.Instance.Loader = name =>
         {
             lookups.Add(name);
             return shipped(name);

@@ -18,7 +18,7 @@ public sealed class ConsentPanelTests : FreshGameState
     public void Each_game_scene_has_the_consent_panel_hidden_with_its_close_control_bound(string scene)
     {
         World world = Adopt(new World(new ManualClock()));
-        GameContent content = GameContent.Shared;
+        GameContent content = GameContent.Of(world);
         content.RegisterPooledTemplates(world.Templates);
         GameScenes.Register(world, content);
         Global.canShowSign = false;
@@ -33,14 +33,5 @@ public sealed class ConsentPanelTests : FreshGameState
 
         Assert.True(hiddenAtStart);
         Assert.False(consent.consentObj.IsOn);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        GamePlay.Instance = null;
-        TouchRotate.Instance = null;
-        Global.Instacne = null;
-        ConsentUI.consentUI = null;
-        base.Dispose(disposing);
     }
 }

@@ -9,6 +9,8 @@ public sealed class ConsentUITests
 {
     private readonly World world = new(new ManualClock());
 
+    public ConsentUITests() => RunningWorld.Enter(world);
+
     [Theory]
     [InlineData(true, true, true, true)]
     [InlineData(true, false, true, false)]

@@ -108,13 +108,6 @@ public class HudFixture : FreshGameState
         }
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        GamePlay.Instance = null;
-        TouchRotate.Instance = null;
-        base.Dispose(disposing);
-    }
-
     /// <summary>
     /// A controller that is never created (so it builds no level) standing in the scene as the current one,
     /// with a ball that has just died.

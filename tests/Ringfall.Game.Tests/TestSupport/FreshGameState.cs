@@ -2,16 +2,13 @@ using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Timing;
-using Ringfall.Game.PlatformServices;
-using Ringfall.Game.PlayerData;
-using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game.Tests.TestSupport;
 
 /// <summary>
-/// An empty in-memory preference store and forgotten singletons and content registrations, as on a fresh
-/// install; a capture of the log.
-/// Tests own one for their lifetime (xunit builds a new test class per test).
+/// A world of its own with an empty in-memory preference store, as on a fresh install, entered as the world the
+/// game runs in; a capture of the log. Tests own one for their lifetime (xunit builds a new test class per test),
+/// and tests running beside each other each see only their own world.
 /// </summary>
 public class FreshGameState : IDisposable
 {
@@ -26,8 +23,6 @@ public class FreshGameState : IDisposable
         Log.SilenceConsole();
         Store = new PreferenceStore();
         World = Adopt(new World(new ManualClock(), Clock));
-        ResetSingletons();
-        PrefsSaver.UseClock(Clock);
         Logs = new CaptureLogSink();
     }
 
@@ -38,7 +33,7 @@ public class FreshGameState : IDisposable
 
     public CaptureLogSink Logs { get; }
 
-    /// <summary>The wall clock the save pacing reads.</summary>
+    /// <summary>The wall clock of the world: what the save pacing and the calendar read.</summary>
     public ManualWallClock Clock { get; } = new(new DateTimeOffset(T0));
 
     /// <summary>The time the save pacing sees, in UTC.</summary>
@@ -52,18 +47,19 @@ public class FreshGameState : IDisposable
     public World Adopt(World world)
     {
         world.Preferences = Store;
-        GameWorld.Current = world;
+        RunningWorld.Enter(world);
         World = world;
         return world;
     }
 
-    /// <summary>A relaunch on the same storage: the profile and catalogue are built again from the store.</summary>
+    /// <summary>
+    /// A relaunch on the same storage: a new world on the same clock, whose profile and catalogue are built again
+    /// from the store.
+    /// </summary>
     public void Relaunch(PreferenceStore? store = null)
     {
         Store = store ?? Store;
-        World.Preferences = Store;
-        ResetSingletons();
-        PrefsSaver.UseClock(Clock);
+        Adopt(new World(new ManualClock(), Clock));
     }
 
     public void Dispose()
@@ -80,21 +76,5 @@ public class FreshGameState : IDisposable
         }
 
         Logs.Dispose();
-        ResetSingletons();
-    }
-
-    private static void ResetSingletons()
-    {
-        PrefsSaver.ResetForTests();
-        PlayerManager.ResetForTests();
-        CarManager.ResetForTests();
-        PoolManager.ResetForTests();
-        ResManager.ResetForTests();
-        ColorSetManager.ResetForTests();
-        SoundManager.ResetForTests();
-        GameSettings.Current = new GameSettings();
-        EventRecord.ResetForTests();
-        Ads.ResetForTests();
-        AdsSetup.ResetForTests();
     }
 }

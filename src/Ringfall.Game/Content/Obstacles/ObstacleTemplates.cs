@@ -105,7 +105,7 @@ public static class ObstacleTemplates
     {
         for (int i = -1; i <= 1; i++)
         {
-            Parts.Visual(root, $"Cone{i + 1}", Meshes.Cone(0.075f, 0.22f), ThemeAccents.Spike, floor + new Vector3(0f, 0f, i * 0.13f));
+            Parts.Visual(root, $"Cone{i + 1}", Meshes.Cone(0.075f, 0.22f), ThemeAccents.Of(root.World).Spike, floor + new Vector3(0f, 0f, i * 0.13f));
         }
     }
 

@@ -46,7 +46,7 @@ public static class RingTemplates
         var markers = new SceneObject[recipe.MarkerYaws.Length];
         for (int i = 0; i < markers.Length; i++)
         {
-            markers[i] = Parts.Visual(root, shape.MarkerNames[i], MarkerMesh, ThemeAccents.Marker, Parts.OnCircle(PathRadius, recipe.MarkerYaws[i], RingTop + 0.016f)).SceneObject;
+            markers[i] = Parts.Visual(root, shape.MarkerNames[i], MarkerMesh, ThemeAccents.Of(root.World).Marker, Parts.OnCircle(PathRadius, recipe.MarkerYaws[i], RingTop + 0.016f)).SceneObject;
         }
 
         ring.pians = markers;
@@ -119,7 +119,7 @@ public static class RingTemplates
 
 
     private static SceneObject Marker(SceneObject root, float yaw) =>
-        Parts.Visual(root, $"Marker{yaw:0}", MarkerMesh, ThemeAccents.Marker, Parts.OnCircle(PathRadius, yaw, RingTop + 0.016f)).SceneObject;
+        Parts.Visual(root, $"Marker{yaw:0}", MarkerMesh, ThemeAccents.Of(root.World).Marker, Parts.OnCircle(PathRadius, yaw, RingTop + 0.016f)).SceneObject;
 
     /// <summary>What every copy of one normal ring shares: the pieces' angles, meshes and names, the spawn points' yaws.</summary>
     private sealed class NormalRingShape

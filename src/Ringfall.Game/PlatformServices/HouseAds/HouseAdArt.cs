@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
@@ -23,9 +24,9 @@ internal static class HouseAdArt
     private static readonly Rgba[] RingColors = [Coral, Teal, Amber];
 
     /// <summary>A canvas of its own above the game's, kept across scene loads.</summary>
-    public static SceneObject CanvasRoot(string name, int sortOrder, bool ignoresInputBlock)
+    public static SceneObject CanvasRoot(World world, string name, int sortOrder, bool ignoresInputBlock)
     {
-        var root = new SceneObject(GameWorld.Current, name);
+        var root = new SceneObject(world, name);
         root.KeepAcrossSceneLoads();
         Canvas canvas = root.Add<Canvas>();
         canvas.SortOrder = sortOrder;
@@ -72,9 +73,9 @@ internal static class HouseAdArt
     }
 
     /// <summary>The banner strip: a small tower, the game's name and a line about it, and a "PLAY" pill.</summary>
-    public static SceneObject Banner(BannerSize size, BannerPosition position)
+    public static SceneObject Banner(World world, BannerSize size, BannerPosition position)
     {
-        SceneObject root = CanvasRoot("HouseAdBanner", HouseAdService.BannerSortOrder, ignoresInputBlock: false);
+        SceneObject root = CanvasRoot(world, "HouseAdBanner", HouseAdService.BannerSortOrder, ignoresInputBlock: false);
         Canvas canvas = root.Find<Canvas>()!;
         CanvasMetrics metrics = canvas.MetricsFor(root.World.Viewport.Size);
         float width = metrics.CanvasSize.X;

@@ -24,11 +24,15 @@ public sealed class HouseAdService : IAdvertService
 
     private readonly Random random;
 
-    public HouseAdService(AdSettings settings, int? seed = null)
+    public HouseAdService(World world, AdSettings settings, int? seed = null)
     {
+        World = world;
         Settings = settings;
         random = seed is { } s ? new Random(s) : new Random();
     }
+
+    /// <summary>The world the adverts are shown in and whose main thread hears their answers.</summary>
+    public World World { get; }
 
     public AdSettings Settings { get; }
 
@@ -39,7 +43,7 @@ public sealed class HouseAdService : IAdvertService
     /// <summary>About a seventh of the width high: a strip that leaves the portrait picture's play area clear.</summary>
     public BannerSize FullWidthBannerSize()
     {
-        Viewport screen = GameWorld.Current.Viewport;
+        Viewport screen = World.Viewport;
         if (screen.IsEmpty)
         {
             throw new InvalidOperationException("There is no screen to fit a banner to.");
@@ -78,7 +82,7 @@ public sealed class HouseAdService : IAdvertService
     internal bool FailsToOpen() => Fills(Settings.OpenFailureRate);
 
     /// <summary>Runs <paramref name="work"/> on the main thread at the start of the next frame.</summary>
-    internal static void Post(Action work) => GameWorld.Current.MainThread.Post(work);
+    internal void Post(Action work) => World.MainThread.Post(work);
 
     /// <summary>
     /// Runs <paramref name="work"/> on the main thread once the load delay has passed. The delay is counted on the
@@ -87,7 +91,7 @@ public sealed class HouseAdService : IAdvertService
     /// </summary>
     internal void PostLater(Action work)
     {
-        World world = GameWorld.Current;
+        World world = World;
         double delay = Settings.LoadDelaySeconds;
         if (delay <= 0)
         {

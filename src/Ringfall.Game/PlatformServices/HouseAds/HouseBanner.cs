@@ -26,7 +26,7 @@ internal sealed class HouseBanner(HouseAdService service, BannerSize size, Banne
 
             if (!view.Alive())
             {
-                view = HouseAdArt.Banner(size, position);
+                view = HouseAdArt.Banner(service.World, size, position);
             }
         });
 

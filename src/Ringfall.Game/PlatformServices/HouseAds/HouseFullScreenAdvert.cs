@@ -35,12 +35,12 @@ internal abstract class HouseFullScreenAdvert(HouseAdService service) : IFullScr
     {
         AdvertError? problem = !CanShowAd() ? new AdvertError("This advert has already been shown.")
             : service.FailsToOpen() ? new AdvertError("The advert could not be opened.")
-            : !service.Hold.TryBegin(GameWorld.Current) ? new AdvertError("Another advert is on screen.")
+            : !service.Hold.TryBegin(service.World) ? new AdvertError("Another advert is on screen.")
             : null;
         shown = true;
         if (problem is not null)
         {
-            HouseAdService.Post(() => FailedToOpen?.Invoke(problem));
+            service.Post(() => FailedToOpen?.Invoke(problem));
             return null;
         }
 
@@ -57,7 +57,7 @@ internal abstract class HouseFullScreenAdvert(HouseAdService service) : IFullScr
         }
 
         TakeDown();
-        HouseAdService.Post(() => Closed?.Invoke());
+        service.Post(() => Closed?.Invoke());
     }
 
     private void TakeDown()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
@@ -13,9 +14,9 @@ internal static class HouseFullScreenArt
     private static readonly Rgba Lagoon = Rgba.FromHex("#0F3D47");
     private static readonly Rgba LagoonLight = Rgba.FromHex("#1F7A72");
 
-    public static SceneObject Interstitial(out UiButton close, out UiImage closeWait, out UiButton callToAction)
+    public static SceneObject Interstitial(World world, out UiButton close, out UiImage closeWait, out UiButton callToAction)
     {
-        SceneObject root = Backdrop("HouseAdInterstitial", HouseAdArt.Night, Plum);
+        SceneObject root = Backdrop(world, "HouseAdInterstitial", HouseAdArt.Night, Plum);
         Transform t = root.Transform;
         Glow(t, new Vector2(-420f, 760f), 520f);
         Glow(t, new Vector2(460f, -640f), 640f);
@@ -38,9 +39,9 @@ internal static class HouseFullScreenArt
         return root;
     }
 
-    public static SceneObject Rewarded(out UiText countdown, out UiImage progress)
+    public static SceneObject Rewarded(World world, out UiText countdown, out UiImage progress)
     {
-        SceneObject root = Backdrop("HouseAdRewarded", Lagoon, LagoonLight);
+        SceneObject root = Backdrop(world, "HouseAdRewarded", Lagoon, LagoonLight);
         Transform t = root.Transform;
         Glow(t, new Vector2(430f, 720f), 560f);
         Glow(t, new Vector2(-480f, -700f), 600f);
@@ -64,9 +65,9 @@ internal static class HouseFullScreenArt
         return root;
     }
 
-    private static SceneObject Backdrop(string name, Rgba top, Rgba bottom)
+    private static SceneObject Backdrop(World world, string name, Rgba top, Rgba bottom)
     {
-        SceneObject root = HouseAdArt.CanvasRoot(name, HouseAdService.FullScreenSortOrder, ignoresInputBlock: true);
+        SceneObject root = HouseAdArt.CanvasRoot(world, name, HouseAdService.FullScreenSortOrder, ignoresInputBlock: true);
         // On top of every panel while it is up; Escape cannot skip it, only its own close can.
         root.Add<UiPanel>().Back = PanelBack.Swallow;
         UiImage backdrop = HudWidgets.Paint(HudWidgets.Fill(root.Transform, "Backdrop"), top, blocks: true);

@@ -13,7 +13,7 @@ internal sealed class HouseInterstitial(HouseAdService service) : HouseFullScree
         UiButton? close = null;
         UiImage? wait = null;
         UiButton? callToAction = null;
-        AdvertClock? clock = TryOpen(() => HouseFullScreenArt.Interstitial(out close, out wait, out callToAction));
+        AdvertClock? clock = TryOpen(() => HouseFullScreenArt.Interstitial(Service.World, out close, out wait, out callToAction));
         if (clock is null || close is null || wait is null || callToAction is null)
         {
             return;

@@ -12,7 +12,7 @@ internal sealed class HouseRewarded(HouseAdService service) : HouseFullScreenAdv
     {
         UiText? countdown = null;
         UiImage? progress = null;
-        AdvertClock? clock = TryOpen(() => HouseFullScreenArt.Rewarded(out countdown, out progress));
+        AdvertClock? clock = TryOpen(() => HouseFullScreenArt.Rewarded(Service.World, out countdown, out progress));
         if (clock is null || countdown is null || progress is null)
         {
             return;
@@ -34,7 +34,7 @@ internal sealed class HouseRewarded(HouseAdService service) : HouseFullScreenAdv
             {
                 // The reward comes first, then the close, so the close's handler already knows the reward was earned.
                 earned = true;
-                HouseAdService.Post(onRewardEarned);
+                Service.Post(onRewardEarned);
                 Close();
             }
         };

@@ -38,7 +38,7 @@ public sealed class ShippedSceneTests : FreshGameState
     public void The_shipped_level_builds_its_tower_from_the_draws_in_order(int seed)
     {
         Boot(seed);
-        Template[] designs = GameContent.Shared.Rings;
+        Template[] designs = GameContent.Instance.Rings;
         var rolls = new GameRandom();
         rolls.Reseed(seed);
         var expected = new List<(string Design, int Yaw)>();
@@ -109,7 +109,7 @@ public sealed class ShippedSceneTests : FreshGameState
         GamePlay reward = Play;
         Assert.True(reward.m_Reward);
         Assert.Equal(LevelTable.RewardTier, reward.m_tierList.Count);
-        Assert.All(reward.m_tierList, r => Assert.Equal(GameContent.Shared.RewardRing.Name, r.SceneObject.Name));
+        Assert.All(reward.m_tierList, r => Assert.Equal(GameContent.Instance.RewardRing.Name, r.SceneObject.Name));
         Assert.Same(reward.player0, reward.player1!.Parent);
         Assert.Same(prize, CarManager.Instance.nextCar);
 
@@ -121,18 +121,6 @@ public sealed class ShippedSceneTests : FreshGameState
         Assert.Same(prize, CarManager.Instance.currentCar);
         Assert.Equal(1, PlayerManager.Instance.CurrentLevel);
         Assert.Equal(["levelfinish 1", $"unlockSkin {prize.ID}"], Events);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            Global.Instacne = null;
-            GamePlay.Instance = null;
-            TouchRotate.Instance = null;
-        }
-
-        base.Dispose(disposing);
     }
 
     private void Boot(int seed)

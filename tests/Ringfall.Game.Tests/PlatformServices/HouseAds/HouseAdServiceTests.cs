@@ -18,7 +18,7 @@ public sealed class HouseAdServiceTests : AdsTestBase
     {
         World.Time.TimeScale = timeScale;
         AdsSetup.Settings = AdSettings.Default with { LoadDelaySeconds = 0.5 };
-        AdsSetup.Service = new HouseAdService(AdsSetup.Settings, seed: 7);
+        AdsSetup.Service = new HouseAdService(World, AdsSetup.Settings, seed: 7);
         World.Scenes.LoadImmediately("Level");
         Ads ads = Ads.Instance;
 
