@@ -56,6 +56,7 @@ internal sealed class WindowedHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (its exit pop-up)
+            WindowIcon.Set();
             Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
             audio = RaylibAudioOutput.TryOpen();
             return new WindowedHost(options, additions, audio).Loop();

@@ -2,9 +2,14 @@ using System.Diagnostics;
 
 namespace Ringfall.Desktop.Text;
 
-/// <summary>Finds a bold sans-serif TrueType font on this machine; the game ships none of its own.</summary>
+/// <summary>
+/// Finds the TrueType font the texts are drawn in: the one given on the command line, else the bold sans-serif the
+/// game ships in its fonts folder, else one of the system's (a build run from a folder without the shipped font).
+/// </summary>
 public static class FontLocator
 {
+    public static string ShippedFont => Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans-Bold.ttf");
+
     private static readonly string[] WindowsFiles = ["segoeuib.ttf", "arialbd.ttf", "tahomabd.ttf", "segoeui.ttf", "arial.ttf"];
 
     private static readonly string[] MacFiles =
@@ -34,7 +39,12 @@ public static class FontLocator
                 return preferredPath;
             }
 
-            Ringfall.Engine.Logging.Log.Warning($"Font file '{preferredPath}' is missing or not a .ttf/.otf file; looking for a system font.");
+            Ringfall.Engine.Logging.Log.Warning($"Font file '{preferredPath}' is missing or not a .ttf/.otf file; using the game's own font.");
+        }
+
+        if (IsTrueType(ShippedFont))
+        {
+            return ShippedFont;
         }
 
         if (OperatingSystem.IsWindows())

@@ -5,7 +5,8 @@ public static class DataFolder
 {
     /// <summary>
     /// <paramref name="overrideDir"/> when given (the command line's data folder), else on Linux
-    /// $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall, elsewhere the application data folder's "Ringfall".
+    /// $XDG_DATA_HOME/ringfall or ~/.local/share/ringfall, on Windows %APPDATA%\Ringfall, on macOS
+    /// ~/Library/Application Support/Ringfall.
     /// The folder is created if it is missing.
     /// </summary>
     public static string Resolve(string? overrideDir = null) =>
@@ -42,9 +43,15 @@ public static class DataFolder
 
     private static string DefaultFolder()
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        if (OperatingSystem.IsWindows())
         {
             return Path.Combine(KnownFolder(Environment.SpecialFolder.ApplicationData), "Ringfall");
+        }
+
+        // .NET's application data folder on macOS is ~/.config; the system's own place for an app's files is this.
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(KnownFolder(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Ringfall");
         }
 
         // Relative values of XDG_DATA_HOME are to be ignored, as the base directory rules say.
