@@ -16,7 +16,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     // raylib mixes into 32-bit float stereo; the limiter runs on its audio thread, on that mix (its release is timed
     // for 44.1 kHz, a little quicker at 48 kHz),
     // before the device turns it into whole-number samples, where anything over full scale would clip.
-    private static readonly MixLimiter Limiter = new(DeviceSampleRate, 2);
+    private static readonly MixLimiter Limiter = new(DeviceSampleRate, 2, MixLimiter.DefaultGain / CentrePanLevel);
     private readonly Dictionary<AudioClip, ClipSound> sounds = [];
     private readonly Dictionary<AudioSource, SourceVoice> voices = [];
 
@@ -54,6 +54,13 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     private const int DeviceSampleRate = 44100;
+
+    /// <summary>
+    /// raylib mixes every sound and stream through a pan law, and at its default centre position each channel gets
+    /// 0.5 × 0.5 × (3 − 0.5²) = 0.6875 of the volume (−3.25 dB). The engine's own mix has no pan stage, so the
+    /// device's gain stage gives that back and both play the mix at the same level.
+    /// </summary>
+    private const float CentrePanLevel = 0.6875f;
 
     public void Play(AudioSource source, AudioClip clip) =>
         Voice(source).Play(clip, Sound(clip), source.EffectiveVolume, source.Loop);

@@ -143,11 +143,12 @@ public sealed class SoundManager : Component
         return made;
     }
 
+    /// <summary>The settings keep the sliders' positions; what is heard follows them in even steps of loudness.</summary>
     private void ApplyVolumesOf(GameSettings settings)
     {
-        musicAudioSource!.Volume = settings.MusicVolume;
-        btnAudioSource!.Volume = settings.EffectsVolume;
-        btnAudioSource2!.Volume = settings.EffectsVolume;
+        musicAudioSource!.Volume = VolumeTaper.GainAt(settings.MusicVolume);
+        btnAudioSource!.Volume = VolumeTaper.GainAt(settings.EffectsVolume);
+        btnAudioSource2!.Volume = VolumeTaper.GainAt(settings.EffectsVolume);
     }
 
     private static void SetUpEffectChannel(AudioSource channel)

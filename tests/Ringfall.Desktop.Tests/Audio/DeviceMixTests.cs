@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ringfall.Desktop.Tests.Audio;
 
 /// <summary>The windowed game's real sound, recorded from a PulseAudio null sink while the bot plays: nothing at full scale.</summary>
@@ -12,26 +10,9 @@ public sealed class DeviceMixTests : IDisposable
     [PulseFact]
     public void The_sound_device_never_receives_a_sample_at_full_scale()
     {
-        using PulseSink sink = PulseSink.Create();
         string wav = Path.Combine(folder, "device.wav");
-        sink.StartRecording(wav);
+        DeviceRecording.Record(wav, Path.Combine(folder, "data"), "900");
 
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ringfall.Desktop.dll"), "--autoplay", "--seed", "7", "--frames", "900", "--data-dir", Path.Combine(folder, "data") })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["PULSE_SINK"] = sink.Name;
-        using (Process game = Process.Start(start)!)
-        {
-            game.StandardOutput.ReadToEndAsync();
-            game.StandardError.ReadToEndAsync();
-            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not finish");
-            Assert.Equal(0, game.ExitCode);
-        }
-
-        sink.StopRecording();
         SoundLevels levels = SoundLevels.Read(wav);
         Assert.True(levels.FullScaleSamples == 0 && levels.LoudestSecondDb > -40f, levels.ToString());
     }

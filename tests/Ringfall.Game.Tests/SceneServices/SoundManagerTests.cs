@@ -3,6 +3,7 @@ using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Timing;
+using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Tests.TestSupport;
 
@@ -44,6 +45,20 @@ public sealed class SoundManagerTests : FreshGameState
             output.Records.Select(r => (r.Source, r.ClipName, r.Kind)));
         Assert.Equal(["Audio/hit plat", "Audio/hit_coin"], lookups); // each clip read from the content folder once
         Assert.Empty(Logs.Lines);
+    }
+
+    [Fact]
+    public void The_volume_sliders_set_the_channels_in_even_steps_of_loudness()
+    {
+        GameSettings.Current = new GameSettings { MusicVolume = 0.5f, EffectsVolume = 0.9f };
+        _ = SoundManager.Instance;
+
+        double Db(AudioSource channel) => Math.Round(20 * Math.Log10(channel.Volume), 2);
+        Assert.Equal((-20.0, -4.0, -4.0), (Db(SoundManager.MusicChannel!), Db(SoundManager.EffectChannel!), Db(SoundManager.OverlapChannel!)));
+
+        GameSettings.Current.MusicVolume = 0f;
+        SoundManager.ApplyVolumes();
+        Assert.Equal(0f, SoundManager.MusicChannel!.Volume);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public sealed class SettingsViewTests : HudFixture
         Assert.Equal(1f, World.Time.TimeScale);
         Assert.False(Settings.SceneObject.IsOn);
         Assert.Equal((0.8f, 0.9f, 1.25f, true, true), (s.MusicVolume, s.EffectsVolume, s.DragSensitivity, s.ReducedMotion, s.Fullscreen));
-        Assert.Equal((0.8f, 0.9f, 0.9f), (SoundManager.MusicChannel!.Volume, SoundManager.EffectChannel!.Volume, SoundManager.OverlapChannel!.Volume));
+        static double Db(Engine.Audio.AudioSource channel) => Math.Round(20 * Math.Log10(channel.Volume), 2);
+        Assert.Equal((-8.0, -4.0, -4.0), (Db(SoundManager.MusicChannel!), Db(SoundManager.EffectChannel!), Db(SoundManager.OverlapChannel!))); // 4 dB a step
         Assert.Equal("true", Store.GetString("Mute"));
         Assert.Equal(7, changes);
         Assert.Equal("80%", Settings.values["Music"].Text);
