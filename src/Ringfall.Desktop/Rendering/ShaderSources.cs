@@ -54,41 +54,33 @@ internal static class ShaderSources
 
     public const string Vertex330 = "#version 330\n#define VERTEX_IN in\n#define VERTEX_OUT out\n" + VertexBody;
 
-    public const string Fragment330 = "#version 330\nin vec3 fragPosition;\nin vec2 fragTexCoord;\nin vec3 fragNormal;\nout vec4 finalColor;\n"
-        + Uniforms + "\n" + Lighting + """
-
-        void main()
-        {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
-            if (unlit > 0.5)
-            {
-                finalColor = base;
-                return;
-            }
-
-            float glint;
-            vec3 color = shade(base, fragNormal, fragPosition, glint);
-            finalColor = vec4(color, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
-        }
-        """;
-
     public const string Vertex100 = "#version 100\n#define VERTEX_IN attribute\n#define VERTEX_OUT varying\n" + VertexBody;
 
-    public const string Fragment100 = "#version 100\nprecision mediump float;\nvarying vec3 fragPosition;\nvarying vec2 fragTexCoord;\nvarying vec3 fragNormal;\n"
-        + Uniforms + "\n" + Lighting + """
+    // One fragment shader for both versions: the words for its inputs, texture reads and output differ.
+    private const string FragmentBody = """
+        FRAGMENT_IN vec3 fragPosition;
+        FRAGMENT_IN vec2 fragTexCoord;
+        FRAGMENT_IN vec3 fragNormal;
+        """ + "\n" + Uniforms + "\n" + Lighting + """
 
         void main()
         {
-            vec4 base = texture2D(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = SAMPLE(texture0, fragTexCoord) * colDiffuse;
             if (unlit > 0.5)
             {
-                gl_FragColor = base;
+                FRAGMENT_OUT = base;
                 return;
             }
 
             float glint;
             vec3 color = shade(base, fragNormal, fragPosition, glint);
-            gl_FragColor = vec4(color, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
+            FRAGMENT_OUT = vec4(color, clamp(base.a + glint * (1.0 - base.a), 0.0, 1.0));
         }
         """;
+
+    public const string Fragment330 =
+        "#version 330\n#define FRAGMENT_IN in\n#define SAMPLE texture\n#define FRAGMENT_OUT finalColor\nout vec4 finalColor;\n" + FragmentBody;
+
+    public const string Fragment100 =
+        "#version 100\nprecision mediump float;\n#define FRAGMENT_IN varying\n#define SAMPLE texture2D\n#define FRAGMENT_OUT gl_FragColor\n" + FragmentBody;
 }
