@@ -2,7 +2,6 @@ using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Game.Autoplay;
 using Ringfall.Game.Content;
-using Ringfall.Game.Content.Demo;
 using Ringfall.Game.Content.Scenes;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.SceneServices;
@@ -23,8 +22,6 @@ public static class GameBoot
             AdsSetup.LoadSettings(options.DataDir, world.WallClock);
         }
 
-        world.Scenes.Register(AdvertShowcaseScene.Name, AdvertShowcaseScene.Build);
-        world.Scenes.Register(DemoScene.Name, DemoScene.Build);
         try
         {
             // Load the theme and pool files now, so a broken content file stops the start with one clear line.
