@@ -2,6 +2,7 @@ using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Timing;
 
@@ -21,6 +22,12 @@ internal static class HeadlessHost
 
     public static int Run(HostOptions options, HostAdditions additions)
     {
+        using DataFolderLock? folderLock = SingleCopy.Claim(options, out bool refused);
+        if (refused)
+        {
+            return 1;
+        }
+
         ViewportRect viewport = ViewportRect.Fit(options.Window.Width, options.Window.Height);
         if (options.Screenshot is not null)
         {

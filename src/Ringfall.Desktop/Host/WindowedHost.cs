@@ -6,6 +6,7 @@ using Ringfall.Desktop.Text;
 using Ringfall.Desktop.Window;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Timing;
 using Ringfall.Game.PlayerData;
@@ -36,6 +37,12 @@ internal sealed class WindowedHost
 
     public static int Run(HostOptions options, HostAdditions additions)
     {
+        using DataFolderLock? folderLock = SingleCopy.Claim(options, out bool refused);
+        if (refused)
+        {
+            return AlreadyRunningNotice.Show(options);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool multisample = options.Smoothing == EdgeSmoothing.Multisample;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));

@@ -156,7 +156,7 @@ public sealed partial record AdSettings
             moved = "; " + moved;
         }
 
-        string temp = path + ".tmp";
+        string temp = AtomicFile.TempPathFor(path);
         string? failure = null;
         try
         {

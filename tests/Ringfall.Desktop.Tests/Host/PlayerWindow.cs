@@ -88,6 +88,9 @@ internal sealed class PlayerWindow : IDisposable
         Xdo("click", "--repeat", clicks.ToString(CultureInfo.InvariantCulture), "--delay", ((int)every.TotalMilliseconds).ToString(CultureInfo.InvariantCulture), "1");
     }
 
+    /// <summary>Gives the window the keyboard again, as a player clicking its title bar would.</summary>
+    public void Focus() => Xdo("windowfocus", "--sync", WindowId);
+
     public void Type(string text) => Xdo("type", "--delay", "60", text);
 
     public void Key(string key) => Xdo("key", key);

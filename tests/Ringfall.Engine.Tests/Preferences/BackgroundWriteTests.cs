@@ -28,7 +28,7 @@ public sealed class BackgroundWriteTests
 
         Assert.Equal(50, PreferenceStore.Open(folder.Path).GetInt("STR_COINS"));
         Assert.Equal(50, store.CommitCount);
-        Assert.False(File.Exists(folder.File("prefs.json.tmp")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
         Assert.True(File.Exists(folder.File("prefs.json.bak")));
         Assert.InRange(ReadCoins(folder.File("prefs.json.bak")), 1, 49);
     }
@@ -44,7 +44,7 @@ public sealed class BackgroundWriteTests
         store.WaitForWrites();
 
         // A folder where the temporary file goes makes every write fail, as a full or read-only disk would.
-        Directory.CreateDirectory(folder.File("prefs.json.tmp"));
+        Directory.CreateDirectory(AtomicFile.TempPathFor(folder.File("prefs.json")));
         store.SetInt("STR_COINS", 2);
         store.Commit();
         store.WaitForWrites();
@@ -54,7 +54,7 @@ public sealed class BackgroundWriteTests
         store.SetInt("STR_COINS", 3);
         Assert.ThrowsAny<IOException>(store.Commit);
         store.WaitForWrites();
-        Directory.Delete(folder.File("prefs.json.tmp"));
+        Directory.Delete(AtomicFile.TempPathFor(folder.File("prefs.json")));
         store.SetInt("STR_COINS", 4);
         Assert.ThrowsAny<IOException>(store.Commit);
         store.WaitForWrites();

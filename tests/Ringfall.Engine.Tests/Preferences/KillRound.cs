@@ -63,8 +63,8 @@ internal sealed class KillRound(int seed, int kills, bool safe)
 
         Progressed += generation > last ? 1 : 0;
         last = generation;
-        string temp = main + ".tmp";
-        if (File.Exists(temp))
+        // The killed writer's half-done commit, named with its process id.
+        foreach (string temp in Directory.GetFiles(folder, PreferenceStore.FileName + ".*" + AtomicFile.TempSuffix))
         {
             if (Inspect(File.ReadAllBytes(temp), out int pending) is not null || pending > generation)
             {

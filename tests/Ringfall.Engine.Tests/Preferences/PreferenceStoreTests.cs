@@ -62,7 +62,7 @@ public sealed class PreferenceStoreTests
         Assert.Equal(2, PreferenceStore.Open(folder.Path).GetInt("STR_COINS"));
         Assert.True(PreferenceFile.TryParse(File.ReadAllBytes(folder.File("prefs.json.bak")), out var backup, out _));
         Assert.Equal(1, backup["STR_COINS"].Int);
-        Assert.False(File.Exists(folder.File("prefs.json.tmp")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class AdSettingsTests : FreshGameState
         // The file is sound again: the next start is quiet.
         Assert.Equal(AdSettings.Default, AdSettings.LoadOrCreate(dataDir, clock));
         Assert.Single(Logs.Lines);
-        Assert.False(File.Exists(SettingsPath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(dataDir, "*.tmp"));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class SettingsFileTests : FreshGameState
         Assert.Equal((0.25f, 0.5f, 1.5f, 0.75f, true, true), (read.MusicVolume, read.EffectsVolume, read.DragSensitivity, read.KeyTurnSpeed, read.Fullscreen, read.ReducedMotion));
         Assert.Equal(new WindowPlacement(40, 60, 700, 1100), read.Window);
         Assert.Equal(("Left", "Right", "Space", "M"), (read.Keys.TurnLeft, read.Keys.TurnRight, read.Keys.Pause, read.Keys.Mute));
-        Assert.False(File.Exists(SettingsFile.PathIn(folder) + ".tmp"));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
         Assert.Empty(Logs.Lines);
     }
 
