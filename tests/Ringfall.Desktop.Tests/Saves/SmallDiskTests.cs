@@ -22,7 +22,7 @@ public sealed class SmallDiskTests
         Assert.Contains("[warn] PrefsSaver.RequestSave exception: No space left on device", full.Errors, StringComparison.Ordinal);
         Assert.Contains("[warn] Log: cannot write", full.Errors, StringComparison.Ordinal);
         Assert.Equal(Save, File.ReadAllText(Path.Combine(disk.Path, "prefs.json")));
-        Assert.Equal(["filler", "prefs.json", "ringfall.log"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["filler", "prefs.json", "ringfall.lock", "ringfall.log"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
         // Room comes back while the game runs, after a save point has failed: the next one commits, and the log
         // says what it missed.
