@@ -1,3 +1,5 @@
+using Ringfall.Engine.Maths;
+
 namespace Ringfall.Engine.Audio;
 
 /// <summary>
@@ -55,7 +57,7 @@ public sealed class MixLimiter
         Gain = gain;
         Ceiling = ceiling;
         target = ceiling * ReaderMargin;
-        release = MathF.Exp(-1f / (ReleaseSeconds * sampleRate));
+        release = PortableFunctions.Exp(-1f / (ReleaseSeconds * sampleRate));
         history = new float[HistoryLength * channels];
         Array.Fill(allowed, 1f);
     }
@@ -147,8 +149,8 @@ public sealed class MixLimiter
             for (int k = 0; k < ReaderTaps; k++)
             {
                 double x = k - ((ReaderTaps / 2) - 1) - (p / (double)Oversampling); // distance from the point in samples
-                double window = 0.5 + (0.5 * Math.Cos(Math.PI * x / (ReaderTaps / 2)));
-                double value = (x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x)) * window;
+                double window = 0.5 + (0.5 * PortableFunctions.Cos(Math.PI * x / (ReaderTaps / 2)));
+                double value = (x == 0 ? 1 : PortableFunctions.Sin(Math.PI * x) / (Math.PI * x)) * window;
                 phases[p][k] = (float)value;
                 sum += value;
             }

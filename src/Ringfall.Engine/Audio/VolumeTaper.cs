@@ -1,3 +1,5 @@
+using Ringfall.Engine.Maths;
+
 namespace Ringfall.Engine.Audio;
 
 /// <summary>
@@ -19,6 +21,6 @@ public static class VolumeTaper
         }
 
         float db = RangeDb * (MathF.Min(position, 1f) - 1f);
-        return MathF.Pow(10f, db / 20f);
+        return PortableFunctions.Pow(10f, db / 20f);
     }
 }

@@ -19,18 +19,18 @@ public static class Euler
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Vector3 up = Vector3.Transform(Axes.Up, rotation);
         Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
-        float x = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
+        float x = PortableFunctions.Asin(Math.Clamp(-forward.Y, -1f, 1f));
         float y;
         float z;
         if (MathF.Abs(forward.Y) < 0.99999f)
         {
-            y = MathF.Atan2(forward.X, forward.Z);
-            z = MathF.Atan2(right.Y, up.Y);
+            y = PortableFunctions.Atan2(forward.X, forward.Z);
+            z = PortableFunctions.Atan2(right.Y, up.Y);
         }
         else
         {
             // Looking straight up or down: yaw and roll turn about the same axis, so fold roll into yaw.
-            y = MathF.Atan2(-right.Z, right.X);
+            y = PortableFunctions.Atan2(-right.Z, right.X);
             z = 0f;
         }
 
@@ -56,7 +56,7 @@ public static class Euler
     }
 
     public static Quaternion AboutAxis(float degrees, Vector3 axis) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * RadiansPerDegree);
+        PortableMath.AboutAxis(Vector3.Normalize(axis), degrees * RadiansPerDegree);
 
     /// <summary>Normalised linear blend of two rotations, taking the shorter way.</summary>
     public static Quaternion Nlerp(Quaternion from, Quaternion to, float t)

@@ -108,15 +108,22 @@ public static class PortableMath
         return true;
     }
 
+    /// <summary>A turn of <paramref name="radians"/> about a unit axis.</summary>
+    public static Quaternion AboutAxis(Vector3 unitAxis, float radians)
+    {
+        float s = PortableFunctions.Sin(radians * 0.5f);
+        return new Quaternion(unitAxis.X * s, unitAxis.Y * s, unitAxis.Z * s, PortableFunctions.Cos(radians * 0.5f));
+    }
+
     /// <summary>Turns of <paramref name="roll"/> about z, then <paramref name="pitch"/> about x, then <paramref name="yaw"/> about y, in radians.</summary>
     public static Quaternion FromYawPitchRoll(float yaw, float pitch, float roll)
     {
-        float sy = MathF.Sin(yaw * 0.5f);
-        float cy = MathF.Cos(yaw * 0.5f);
-        float sp = MathF.Sin(pitch * 0.5f);
-        float cp = MathF.Cos(pitch * 0.5f);
-        float sr = MathF.Sin(roll * 0.5f);
-        float cr = MathF.Cos(roll * 0.5f);
+        float sy = PortableFunctions.Sin(yaw * 0.5f);
+        float cy = PortableFunctions.Cos(yaw * 0.5f);
+        float sp = PortableFunctions.Sin(pitch * 0.5f);
+        float cp = PortableFunctions.Cos(pitch * 0.5f);
+        float sr = PortableFunctions.Sin(roll * 0.5f);
+        float cr = PortableFunctions.Cos(roll * 0.5f);
         return new Quaternion(
             (cy * sp * cr) + (sy * cp * sr),
             (sy * cp * cr) - (cy * sp * sr),

@@ -26,7 +26,7 @@ internal readonly struct ScrewMotion
 
         Vector3 translation = to.Origin - Vector3.Transform(from.Origin, turn);
         float sinHalf = new Vector3(turn.X, turn.Y, turn.Z).Length();
-        angle = 2f * MathF.Atan2(sinHalf, turn.W);
+        angle = 2f * PortableFunctions.Atan2(sinHalf, turn.W);
         turns = angle > 1e-6f;
         if (!turns)
         {
@@ -40,7 +40,7 @@ internal readonly struct ScrewMotion
         axis = new Vector3(turn.X, turn.Y, turn.Z) / sinHalf;
         slide = Vector3.Dot(translation, axis);
         Vector3 across = translation - (axis * slide);
-        float cotHalf = MathF.Cos(angle * 0.5f) / MathF.Sin(angle * 0.5f);
+        float cotHalf = PortableFunctions.Cos(angle * 0.5f) / PortableFunctions.Sin(angle * 0.5f);
         pivot = 0.5f * (across + (cotHalf * Vector3.Cross(axis, across)));
         shift = Vector3.Zero;
     }
@@ -66,7 +66,7 @@ internal readonly struct ScrewMotion
             return point + (shift * amount);
         }
 
-        Quaternion part = Quaternion.CreateFromAxisAngle(axis, angle * amount);
+        Quaternion part = PortableMath.AboutAxis(axis, angle * amount);
         return Vector3.Transform(point - pivot, part) + pivot + (axis * (slide * amount));
     }
 }

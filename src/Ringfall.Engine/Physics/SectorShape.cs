@@ -45,11 +45,11 @@ internal readonly struct SectorShape
     public static Vector2 Direction(float degrees)
     {
         float radians = degrees * Euler.RadiansPerDegree;
-        return new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+        return new Vector2(PortableFunctions.Sin(radians), PortableFunctions.Cos(radians));
     }
 
     /// <summary>Angle of (x, z) past the start edge, in [0, 360).</summary>
-    public float RelativeAngle(float x, float z) => Euler.Wrap360((MathF.Atan2(x, z) * Euler.DegreesPerRadian) - Start);
+    public float RelativeAngle(float x, float z) => Euler.Wrap360((PortableFunctions.Atan2(x, z) * Euler.DegreesPerRadian) - Start);
 
     public bool InAngle(float x, float z) => Full || RelativeAngle(x, z) <= Span + 1e-4f;
 

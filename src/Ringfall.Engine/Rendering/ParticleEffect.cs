@@ -168,7 +168,7 @@ public sealed class ParticleEffect : Component, IFrameTick
 
         Vector3 origin = Transform.Position;
         Vector3 axis = Direction.LengthSquared() > 0f ? Vector3.Normalize(Transform.ToWorldDirection(Direction)) : Axes.Up;
-        float cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f);
+        float cosSpread = PortableFunctions.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f);
         longestLife = 0f;
         for (int i = 0; i < count; i++)
         {
@@ -196,7 +196,7 @@ public sealed class ParticleEffect : Component, IFrameTick
         float t = age;
         Vector3 gravity = Gravity;
         float drag = MathF.Max(0f, Drag);
-        float decay = drag < NoDrag ? 1f : MathF.Exp(-drag * t);
+        float decay = drag < NoDrag ? 1f : PortableFunctions.Exp(-drag * t);
 
         // Share of the start velocity kept, and the distance it carries a particle, at this age.
         float travel = drag < NoDrag ? t : (1f - decay) / drag;
@@ -210,7 +210,7 @@ public sealed class ParticleEffect : Component, IFrameTick
             p.Position = p.StartPosition + (p.StartVelocity * travel) + fallDistance;
             float rate = p.Spin.Length();
             p.Rotation = rate > 0f
-                ? Quaternion.Normalize(Quaternion.Concatenate(p.StartRotation, Quaternion.CreateFromAxisAngle(p.Spin / rate, rate * t)))
+                ? Quaternion.Normalize(Quaternion.Concatenate(p.StartRotation, PortableMath.AboutAxis(p.Spin / rate, rate * t)))
                 : p.StartRotation;
         }
     }
@@ -220,7 +220,7 @@ public sealed class ParticleEffect : Component, IFrameTick
     private Vector3 RandomInBall()
     {
         Vector3 dir = RandomInCone(Axes.Up, -1f);
-        return dir * MathF.Cbrt((float)World.ParticleScatter.NextDouble());
+        return dir * PortableFunctions.Cbrt((float)World.ParticleScatter.NextDouble());
     }
 
     private Vector3 RandomInCone(Vector3 axis, float cosSpread)
@@ -231,6 +231,6 @@ public sealed class ParticleEffect : Component, IFrameTick
         Vector3 helper = MathF.Abs(axis.Y) < 0.99f ? Axes.Up : Vector3.UnitX;
         Vector3 u = Vector3.Normalize(Vector3.Cross(helper, axis));
         Vector3 v = Vector3.Cross(axis, u);
-        return (axis * cosTheta) + (u * (sinTheta * MathF.Cos(phi))) + (v * (sinTheta * MathF.Sin(phi)));
+        return (axis * cosTheta) + (u * (sinTheta * PortableFunctions.Cos(phi))) + (v * (sinTheta * PortableFunctions.Sin(phi)));
     }
 }

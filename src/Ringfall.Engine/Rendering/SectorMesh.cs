@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 
 namespace Ringfall.Engine.Rendering;
 
@@ -40,7 +41,7 @@ internal static class SectorMesh
         return builder.Build($"Sector({inner}, {outer}, {thickness}, {startDeg}, {endDeg})");
     }
 
-    private static Vector3 Radial(float degrees) => new(MathF.Sin(degrees * DegToRad), 0f, MathF.Cos(degrees * DegToRad));
+    private static Vector3 Radial(float degrees) => new(PortableFunctions.Sin(degrees * DegToRad), 0f, PortableFunctions.Cos(degrees * DegToRad));
 
     private static void AddWall(MeshBuilder b, float radius, float y0, float y1, float start, float span, int segments, bool outward)
     {

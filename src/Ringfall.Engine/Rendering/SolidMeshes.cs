@@ -33,7 +33,7 @@ internal static class SolidMeshes
             {
                 float u = (float)s / roundSegments;
                 float azimuth = u * 2f * MathF.PI;
-                var normal = new Vector3(MathF.Sin(polar) * MathF.Sin(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(azimuth));
+                var normal = new Vector3(PortableFunctions.Sin(polar) * PortableFunctions.Sin(azimuth), PortableFunctions.Cos(polar), PortableFunctions.Sin(polar) * PortableFunctions.Cos(azimuth));
                 b.AddVertex(normal * radius, normal, new Vector2(u, v));
             }
         }
@@ -108,7 +108,7 @@ internal static class SolidMeshes
     internal static Vector3 Around(float fraction)
     {
         float angle = fraction * 2f * MathF.PI;
-        return new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+        return new Vector3(PortableFunctions.Sin(angle), 0f, PortableFunctions.Cos(angle));
     }
 
     internal static void AddCap(MeshBuilder b, float radius, float y, Vector3 normal)

@@ -1,3 +1,5 @@
+using Ringfall.Engine.Maths;
+
 namespace Ringfall.Engine.Tweens;
 
 /// <summary>The easing curves: progress in [0, 1] to shaped progress, 0 at 0 and 1 at 1 (the back curves overshoot).</summary>
@@ -14,9 +16,9 @@ public static class Easing
         Ease.InCubic => t * t * t,
         Ease.OutCubic => 1f - Cube(1f - t),
         Ease.InOutCubic => t < 0.5f ? 4f * t * t * t : 1f - (Cube((-2f * t) + 2f) / 2f),
-        Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),
-        Ease.OutSine => MathF.Sin(t * MathF.PI / 2f),
-        Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1f) / 2f,
+        Ease.InSine => 1f - PortableFunctions.Cos(t * MathF.PI / 2f),
+        Ease.OutSine => PortableFunctions.Sin(t * MathF.PI / 2f),
+        Ease.InOutSine => -(PortableFunctions.Cos(MathF.PI * t) - 1f) / 2f,
         Ease.InBack => ((BackOvershoot + 1f) * t * t * t) - (BackOvershoot * t * t),
         Ease.OutBack => 1f + ((BackOvershoot + 1f) * Cube(t - 1f)) + (BackOvershoot * Square(t - 1f)),
         _ => t,

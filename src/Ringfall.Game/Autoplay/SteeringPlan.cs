@@ -17,7 +17,7 @@ internal readonly record struct SteeringPlan(float Turn, bool CrossesSpikes, boo
     public static readonly SteeringPlan None = new(0f, false, false);
 
     /// <summary>World angle of a point about the tower's axis, measured from +z towards +x.</summary>
-    public static float AngleOf(Vector3 point) => MathF.Atan2(point.X, point.Z) * Euler.DegreesPerRadian;
+    public static float AngleOf(Vector3 point) => PortableFunctions.Atan2(point.X, point.Z) * Euler.DegreesPerRadian;
 
     /// <param name="preferredSign">The way the bot turned last frame (+1, -1, or 0 for none): kept while it is as good,
     /// so a target half a turn away does not make it swap ways every frame.</param>

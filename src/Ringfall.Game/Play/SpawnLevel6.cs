@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringfall.Engine.Logging;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Randomness;
 using Ringfall.Engine.Rendering;
@@ -96,7 +97,7 @@ public sealed partial class SpawnLevel6 : ISpawn
             return 0f;
         }
 
-        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * 57.29578f;
+        return PortableFunctions.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * 57.29578f;
     }
 
     private static SceneObject Place(Template template, Transform parent, Vector3 localPosition)

@@ -62,6 +62,6 @@ public static class ReadableColors
     private static float Linear(float channel)
     {
         float c = Math.Clamp(channel, 0f, 1f);
-        return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        return c <= 0.04045f ? c / 12.92f : PortableFunctions.Pow((c + 0.055f) / 1.055f, 2.4f);
     }
 }

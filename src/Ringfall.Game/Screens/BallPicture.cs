@@ -48,7 +48,7 @@ internal static class BallPicture
                 {
                     float angle = (i * 60f + 30f) * Euler.RadiansPerDegree;
                     float reach = i % 2 == 0 ? 0.28f : 0.22f;
-                    var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (diameter * reach);
+                    var at = new Vector2(PortableFunctions.Cos(angle), PortableFunctions.Sin(angle)) * (diameter * reach);
                     Decoration(t, "Dot", diameter * 0.16f, at, style.Accent);
                 }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
 
@@ -30,10 +31,10 @@ public sealed class FitWidthFOV : Component
             return;
         }
 
-        float halfHorizontal = MathF.Atan(
-            (referenceResolution.X / referenceResolution.Y) * MathF.Tan(referenceVerticalFOV * DegreesToRadians * 0.5f));
+        float halfHorizontal = PortableFunctions.Atan(
+            (referenceResolution.X / referenceResolution.Y) * PortableFunctions.Tan(referenceVerticalFOV * DegreesToRadians * 0.5f));
         float aspect = (float)World.Viewport.Width / (float)World.Viewport.Height;
-        float vertical = 2f * MathF.Atan(MathF.Tan(halfHorizontal) / aspect);
+        float vertical = 2f * PortableFunctions.Atan(PortableFunctions.Tan(halfHorizontal) / aspect);
         cam.FieldOfView = vertical * RadiansToDegrees;
     }
 

@@ -119,7 +119,7 @@ public static class HudBuilder
         for (int i = 0; i < 8; i++)
         {
             float angle = i * MathF.PI / 4f;
-            var at = new Vector2(MathF.Cos(angle) * 36f, 22f + (MathF.Sin(angle) * 36f));
+            var at = new Vector2(PortableFunctions.Cos(angle) * 36f, 22f + (PortableFunctions.Sin(angle) * 36f));
             Disc(icon, "Tooth" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 24f, Center, at, HudPalette.Ink);
         }
 

@@ -16,7 +16,7 @@ public sealed partial class SeededRunTests : IDisposable
     {
         string[] folders = [Path.Combine(root, "first"), Path.Combine(root, "second")];
         DesktopProgram.Outcome[] runs = await Task.WhenAll(folders.Select(folder => Task.Run(() =>
-            DesktopProgram.Run("--headless", "--autoplay", "--seed", "7", "--frames", "20000", "--data-dir", folder))));
+            DesktopProgram.Run("--headless", "--autoplay", "--seed", "7", "--frames", "40000", "--data-dir", folder))));
 
         Assert.All(runs, static run => Assert.Equal(0, run.ExitCode));
         string[] first = LogLines(folders[0]);

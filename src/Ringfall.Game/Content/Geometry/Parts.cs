@@ -49,7 +49,7 @@ public static class Parts
     public static Vector3 OnCircle(float radius, float yaw, float height = 0f)
     {
         float radians = yaw * Euler.RadiansPerDegree;
-        return new Vector3(MathF.Sin(radians) * radius, height, MathF.Cos(radians) * radius);
+        return new Vector3(PortableFunctions.Sin(radians) * radius, height, PortableFunctions.Cos(radians) * radius);
     }
 
     /// <summary>A slice of a ring as a solid collider on <paramref name="owner"/>, angles about its own up axis.</summary>

@@ -33,7 +33,7 @@ public sealed class CoinTargetTracker : Component, ILateTick
 
         float ndcX = (2f * centre.X / viewport.X) - 1f;
         float ndcY = 1f - (2f * centre.Y / viewport.Y);
-        float tanHalf = MathF.Tan(Camera.FieldOfView * 0.5f * Euler.RadiansPerDegree);
+        float tanHalf = PortableFunctions.Tan(Camera.FieldOfView * 0.5f * Euler.RadiansPerDegree);
         Transform eye = Camera.Transform;
         Vector3 direction = eye.Forward + (eye.Right * (ndcX * tanHalf * World.Viewport.Aspect)) + (eye.Up * (ndcY * tanHalf));
         Transform.Position = eye.Position + (direction * Depth);
