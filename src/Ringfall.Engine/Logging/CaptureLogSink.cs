@@ -5,7 +5,20 @@ public sealed class CaptureLogSink : ILogSink, IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> lines = [];
 
-    public CaptureLogSink() => Log.AddSink(this);
+    // Set in the flow of control that made the sink; tasks, timers and threads started from there carry it along.
+    private readonly AsyncLocal<bool> inOwnFlow = new();
+    private readonly bool onlyOwnFlow;
+
+    /// <param name="onlyThisFlow">
+    /// Keep only the lines logged by the flow of control that makes the sink and what it starts from then on, so
+    /// tests running side by side each read their own lines; otherwise every line of the process.
+    /// </param>
+    public CaptureLogSink(bool onlyThisFlow = false)
+    {
+        onlyOwnFlow = onlyThisFlow;
+        inOwnFlow.Value = true;
+        Log.AddSink(this);
+    }
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines
     {
@@ -22,6 +35,11 @@ public sealed class CaptureLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
+        if (onlyOwnFlow && !inOwnFlow.Value)
+        {
+            return;
+        }
+
         lock (lines)
         {
             lines.Add((level, message));

@@ -12,7 +12,7 @@ namespace Ringfall.Game.Play;
 public sealed class BallShadow : Component, IFrameTick
 {
     /// <summary>Lift of the shadow above the surface; splash marks use the same height.</summary>
-    public static Vector3 shadowTempPos = new(0f, 0.02f, 0f);
+    public static readonly Vector3 shadowTempPos = new(0f, 0.02f, 0f);
 
     /// <summary>Layers the shadow may fall on.</summary>
     public int m_LayerMask = Layers.EveryRayLayer;

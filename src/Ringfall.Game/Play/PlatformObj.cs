@@ -13,7 +13,10 @@ namespace Ringfall.Game.Play;
 /// </summary>
 public sealed class PlatformObj : Component, IFrameTick
 {
-    private static readonly List<Collider> colliders = [];
+    // Scratch space of a break, emptied before the break returns; one per thread, so worlds run side by side
+    // (tests) never share it.
+    [ThreadStatic]
+    private static List<Collider>? colliders;
 
     /// <summary>The layout may lock this ring; only such a ring can carry a wall.</summary>
     public bool canLock;
@@ -149,13 +152,14 @@ public sealed class PlatformObj : Component, IFrameTick
         {
             part.Transform.SetParent(null, keepWorldPose: true);
             // Debris: a falling piece must not sweep the ball down through the rings below.
-            part.SceneObject.CollectInTree(colliders, includeInactive: true);
-            foreach (Collider collider in colliders)
+            List<Collider> found = colliders ??= [];
+            part.SceneObject.CollectInTree(found, includeInactive: true);
+            foreach (Collider collider in found)
             {
                 collider.Enabled = false;
             }
 
-            colliders.Clear();
+            found.Clear();
             // The ring's templates give each solid part its flight, switched off until the break; a second break in
             // the same frame must not make the part fly twice as fast.
             if (part.Find<PlatformMove>() is { } flight)

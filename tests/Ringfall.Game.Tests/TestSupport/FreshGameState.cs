@@ -23,7 +23,7 @@ public class FreshGameState : IDisposable
         Log.SilenceConsole();
         Store = new PreferenceStore();
         World = Adopt(new World(new ManualClock(), Clock));
-        Logs = new CaptureLogSink();
+        Logs = new CaptureLogSink(onlyThisFlow: true);
     }
 
     public PreferenceStore Store { get; private set; }
