@@ -3,13 +3,13 @@
 # temporary folder and runs it under `env -i` (no PATH, no dotnet, no .NET variables), headless with the bot for
 # 180,000 frames and in a window with the system's fonts hidden, whose screenshot must show the tower and the texts
 # drawn in the shipped font. Where Wine installs (Debian's wine64), the win-x64 archive gets the same two runs under
-# Wine, and its headless run must give the same events and the same save, byte for byte, as the same build's run on
-# Linux. Installs what it needs when run as root; prints one line per check and fails on the first that fails.
+# Wine. Each headless run (and one of the build the tests run, compiled as it starts) must give the same events and
+# the same save, byte for byte, as the linux-x64 archive's. Installs what it needs when run as root; prints one line
+# per check and fails on the first that fails.
 #
 #   tools/check-release.sh          (needs a display for the window runs: run it under xvfb-run -a)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-root=$(pwd)
 frames=180000
 seed=7
 most_bytes=$((15 * 1024 * 1024))
@@ -121,6 +121,20 @@ count=$(events "$work/linux-headless.log" | wc -l)
 [ "$count" -gt 100 ] || fail "linux-x64 headless run logged only $count events"
 echo "release check: ok linux-x64 headless, $frames frames without the SDK: $count events"
 
+# The same seed and frames must play the same in the build the tests run (compiled as it starts) as in the shipped
+# one (compiled ahead of time): the same events and the same save, byte for byte.
+same_run() { # NAME LOG DATA-FOLDER
+  diff <(events "$work/linux-headless.log") <(events "$2") >/dev/null \
+    || fail "$1 logged other events than the linux-x64 archive: $(diff <(events "$work/linux-headless.log") <(events "$2") | head -3 | tr '\n' ' ')"
+  cmp -s "$work/linux-headless/prefs.json" "$3/prefs.json" || fail "$1 saved another prefs.json than the linux-x64 archive"
+  cmp -s "$work/linux-headless/ads.json" "$3/ads.json" || fail "$1 wrote another ads.json than the linux-x64 archive"
+}
+dotnet build src/Ringfall.Desktop -c Release --nologo -v quiet >/dev/null
+dotnet src/Ringfall.Desktop/bin/Release/net10.0/Ringfall.Desktop.dll --headless --autoplay --seed "$seed" \
+  --frames "$frames" --data-dir "$work/jit-headless" >"$work/jit-headless.log" 2>&1
+same_run "the build compiled as it starts" "$work/jit-headless.log" "$work/jit-headless"
+echo "release check: ok the build compiled as it starts plays the same $frames frames: the same events and save"
+
 if [ -n "${DISPLAY:-}" ]; then
   (cd "$linux" && hide_fonts env -i HOME="$work/home" DISPLAY="$DISPLAY" ${XAUTHORITY:+XAUTHORITY="$XAUTHORITY"} \
     ./ringfall --frames 90 --data-dir "$work/linux-window" --screenshot "$work/linux.png" >"$work/linux-window.log" 2>&1) \
@@ -130,22 +144,16 @@ else
   echo "release check: SKIP the window runs: no display (run under xvfb-run -a)"
 fi
 
-# Windows under Wine, against the same program's run on Linux (the JIT-compiled build, as the Windows one is).
+# Windows under Wine, against the archive's run on Linux.
 if [[ " ${rids[*]} " == *" win-x64 "* ]]; then
   mkdir -p "$work/windows"
   unzip -q "$work"/archives/ringfall-*-win-x64.zip -d "$work/windows"
   windows=$(echo "$work"/windows/ringfall-*-win-x64)
   export WINEPREFIX=$work/wine WINEDEBUG=-all
-  dotnet build src/Ringfall.Desktop -c Release --nologo -v quiet >/dev/null
-  dotnet src/Ringfall.Desktop/bin/Release/net10.0/Ringfall.Desktop.dll --headless --autoplay --seed "$seed" \
-    --frames "$frames" --data-dir "$work/jit-headless" >"$work/jit-headless.log" 2>&1
   (cd "$windows" && wine Ringfall.exe --headless --autoplay --seed "$seed" --frames "$frames" \
     --data-dir "Z:${work//\//\\}\\windows-headless" >"$work/windows-headless.log" 2>&1) \
     || fail "win-x64 headless run under Wine exited with $?"
-  diff <(events "$work/jit-headless.log") <(events "$work/windows-headless.log") >/dev/null \
-    || fail "win-x64 under Wine logged other events than Linux: $(diff <(events "$work/jit-headless.log") <(events "$work/windows-headless.log") | head -3 | tr '\n' ' ')"
-  cmp -s "$work/jit-headless/prefs.json" "$work/windows-headless/prefs.json" || fail "win-x64 under Wine saved another prefs.json than Linux"
-  cmp -s "$work/jit-headless/ads.json" "$work/windows-headless/ads.json" || fail "win-x64 under Wine wrote another ads.json than Linux"
+  same_run "win-x64 under Wine" "$work/windows-headless.log" "$work/windows-headless"
   echo "release check: ok win-x64 headless under Wine, $frames frames: the same $(events "$work/windows-headless.log" | wc -l) events and the same save as Linux"
 
   if [ -n "${DISPLAY:-}" ]; then
