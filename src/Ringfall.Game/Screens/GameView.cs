@@ -17,7 +17,7 @@ namespace Ringfall.Game.Screens;
 /// messages; the game-over panel with its six-second revive offer; and the restart and exit pop-ups.
 /// The widget references are filled by the scene (see <see cref="HudBuilder"/>).
 /// </summary>
-public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcceptListener
+public sealed class GameView : Component, IFrameTick, ILateTick, IBackButtonListener, IAcceptListener
 {
     /// <summary>Length of the revive offer on the game-over panel.</summary>
     public const float ReviveSeconds = 6f;
@@ -27,6 +27,8 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
 
     // Floating messages that may still be on screen, oldest first; a new one makes them give way.
     private readonly List<HintAni> messagesShowing = new(8);
+    private MessageLane messageLane = MessageLane.OverPlay;
+    private UiPanel? messageLaneOf;
 
     internal SceneObject Info = null!;
     internal UiText txtCurrentLevel = null!;
@@ -114,6 +116,10 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
 
     public void UpdateCoins(int coinsNum) => txtCoins.SetNumber(coinsNum);
 
+    /// <summary>
+    /// One floating message, on the lane that covers nothing the player needs now (see <see cref="MessageLane"/>);
+    /// the one before it moves up a line and any older one leaves, so a burst shows two at most.
+    /// </summary>
     public void ShowMessage(string str)
     {
         if (hideUIInGame)
@@ -121,30 +127,86 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
             return;
         }
 
+        ForgetHiddenMessages();
+        messageLaneOf = World.Panels.Top;
+        messageLane = MessageLane.For(World);
+        if (messagesShowing.Count > 0 && messagesShowing[^1] is { GaveWay: false } newest && newest.txtMessage.Text == str)
+        {
+            newest.Init(str, messageLane); // the same words again (a second press of a locked skin): shown afresh, not twice
+            return;
+        }
+
         MakeWayForMessage();
         SceneObject message = PoolManager.Instance.GetObject(PoolName.Message)!;
         message.Transform.SetParent(Transform, keepWorldPose: true);
-        message.Transform.LocalScale = Vector3.One;
         message.Switch(true);
         HintAni hint = message.Find<HintAni>()!;
-        hint.Init(str);
+        hint.Init(str, messageLane);
         messagesShowing.Add(hint);
     }
 
-    /// <summary>Every message still on screen moves up a line; those back in their pool are forgotten.</summary>
+    /// <summary>Every message still on screen moves up a line, or leaves if it has already; those back in their pool are forgotten.</summary>
     private void MakeWayForMessage()
     {
         for (int i = messagesShowing.Count - 1; i >= 0; i--)
         {
             HintAni shown = messagesShowing[i];
-            if (shown.Alive() && shown.SceneObject.IsOn)
+            if (shown.GaveWay)
             {
-                shown.GiveWay();
+                shown.Leave();
+                messagesShowing.RemoveAt(i);
             }
             else
             {
+                shown.GiveWay();
+            }
+        }
+    }
+
+    private void ForgetHiddenMessages()
+    {
+        for (int i = messagesShowing.Count - 1; i >= 0; i--)
+        {
+            HintAni shown = messagesShowing[i];
+            if (!shown.Alive() || !shown.SceneObject.IsOn)
+            {
                 messagesShowing.RemoveAt(i);
             }
+        }
+    }
+
+    private void SendMessagesAway()
+    {
+        ForgetHiddenMessages();
+        foreach (HintAni shown in messagesShowing)
+        {
+            shown.Leave();
+        }
+
+        messagesShowing.Clear();
+    }
+
+    /// <summary>A panel opened or closed under the messages showing: they move to the lane that is clear now.</summary>
+    private void KeepMessagesClear()
+    {
+        if (messagesShowing.Count == 0)
+        {
+            return;
+        }
+
+        // The lane is worked out again only when another panel comes to the top.
+        if (ReferenceEquals(World.Panels.Top, messageLaneOf))
+        {
+            return;
+        }
+
+        messageLaneOf = World.Panels.Top;
+        MessageLane now = MessageLane.For(World);
+        messageLane = now;
+        ForgetHiddenMessages();
+        foreach (HintAni shown in messagesShowing)
+        {
+            shown.Follow(now);
         }
     }
 
@@ -163,6 +225,7 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
 
     public void ShowOver()
     {
+        SendMessagesAway(); // the game-over panel takes the middle of the screen
         timer = ReviveSeconds;
         showOver = true;
         over.Switch(true);
@@ -295,6 +358,9 @@ public sealed class GameView : Component, IFrameTick, IBackButtonListener, IAcce
             m_Sign.Switch(true);
         }
     }
+
+    // After the frame's input and ticks, so a panel closed in this frame has its messages moved before the drawing.
+    void ILateTick.OnLateTick() => KeepMessagesClear();
 
     void IFrameTick.OnFrameTick()
     {

@@ -16,6 +16,9 @@ public static class HudTemplates
     public const string ScoreTemplateName = "ScorePopup";
     public const float MessageFontSize = 120f;
 
+    /// <summary>A message's rectangle is one line of its text high.</summary>
+    public const float MessageHeight = 150f;
+
     public static Template Message { get; } = new(MessageTemplateName, BuildMessage, active: false);
 
     public static Template Score { get; } = new(ScoreTemplateName, BuildScore, active: false);
@@ -29,7 +32,7 @@ public static class HudTemplates
     private static void BuildMessage(SceneObject root)
     {
         UiRect rect = root.Add<UiRect>();
-        rect.Size = new Vector2(1040f, 180f);
+        rect.Size = new Vector2(1040f, MessageHeight);
         UiText text = root.Add<UiText>();
         HudWidgets.Style(text, "PERFECT", MessageFontSize, HudPalette.Perfect);
         text.OutlineWidth = 7f;

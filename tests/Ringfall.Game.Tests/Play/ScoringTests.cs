@@ -67,7 +67,7 @@ public sealed class ScoringTests : IDisposable
         List<PlatformObj> rings = Play.m_tierList;
         Assert.All(rings.TakeLast(5), r => Assert.True(r.turn));
         Assert.DoesNotContain(rings.SkipLast(5), r => r.turn);
-        Assert.Equal(["PERFECT", "PERFECT", "PERFECT"], world.Messages);
+        Assert.Equal(["PERFECT"], world.Messages); // the same words again are shown afresh, not stacked
         Assert.True(world.PoolHasActive("Partical_Ring"));
         world.Run(3.1f);
         Assert.False(world.PoolHasActive("Partical_Ring"));

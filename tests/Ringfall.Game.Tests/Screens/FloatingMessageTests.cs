@@ -8,7 +8,7 @@ namespace Ringfall.Game.Tests.Screens;
 public sealed class FloatingMessageTests : HudFixture
 {
     [Fact]
-    public void A_message_drifts_down_under_the_hud_and_goes_back_to_its_pool_after_two_seconds()
+    public void A_message_settles_on_the_lane_over_the_play_and_goes_back_to_its_pool_after_two_seconds()
     {
         Start();
 
@@ -21,8 +21,8 @@ public sealed class FloatingMessageTests : HudFixture
         Run(1.5f);
 
         Assert.Same(View.Transform, message.Transform.Parent);
-        Assert.Equal(HintAni.StartPosition, start);
-        Assert.Equal(HintAni.EndPosition, settled);
+        Assert.Equal(MessageLane.OverPlay.Line + new Vector3(0f, HintAni.SettleDrop * MessageLane.Scale, 0f), start);
+        Assert.Equal(MessageLane.OverPlay.Line, settled);
         Assert.Equal("PERFECT", message.txtMessage.Text);
         Assert.True(shownBeforeTwoSeconds);
         Assert.False(message.SceneObject.IsOn);
@@ -47,28 +47,44 @@ public sealed class FloatingMessageTests : HudFixture
     }
 
     [Fact]
-    public void An_earlier_message_still_showing_moves_up_a_line_for_each_newer_one_and_keeps_its_own_drift()
+    public void A_burst_of_messages_shows_the_newest_two_the_earlier_one_line_above()
     {
         Start();
-        var line = new Vector3(0f, HintAni.LineHeight, 0f);
+        var line = new Vector3(0f, MessageLane.LineHeight, 0f);
 
-        View.ShowMessage("+2");
-        HintAni first = Messages().Single();
-        Run(0.2f);
-        Vector3 firstBefore = first.Transform.LocalPosition;
-        View.ShowMessage("PERFECT");
-        Vector3 firstJumped = first.Transform.LocalPosition;
-        Run(0.8f);
-        View.ShowMessage("+2");
+        for (int i = 0; i < 6; i++)
+        {
+            View.ShowMessage("+" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Run(0.1f);
+        }
+
         Run(0.6f);
-        HintAni[] shown = [.. Messages().OrderBy(m => m.Transform.LocalPosition.Y)];
+        (string Text, Vector3 At)[] shown = [.. Messages().OrderBy(m => m.Transform.LocalPosition.Y).Select(m => (m.txtMessage.Text, m.Transform.LocalPosition))];
+        Run(1.4f);
+        bool olderGone = Messages().Count == 0;
+        View.ShowMessage("PERFECT");
+        Run(0.7f);
 
-        Assert.Equal(firstBefore + line, firstJumped);
-        Assert.Equal(["+2", "PERFECT", "+2"], shown.Select(m => m.txtMessage.Text).Reverse());
-        Assert.Equal(HintAni.EndPosition, shown[0].Transform.LocalPosition);
-        Assert.Equal(HintAni.EndPosition + line, shown[1].Transform.LocalPosition);
-        Assert.Equal(HintAni.EndPosition + (2f * line), shown[2].Transform.LocalPosition);
-        Assert.Same(first, shown[2]);
+        Assert.Equal([("+5", MessageLane.OverPlay.Line), ("+4", MessageLane.OverPlay.Line + line)], shown);
+        Assert.True(olderGone);
+        Assert.Equal(["PERFECT"], Messages().Select(m => m.txtMessage.Text)); // a copy sent away early keeps no hide pending
+    }
+
+    [Fact]
+    public void The_same_words_again_are_shown_afresh_once_and_the_game_over_panel_sends_messages_away()
+    {
+        Start();
+
+        View.ShowMessage("+2");
+        View.ShowMessage("Insufficient RBX");
+        Run(1.5f);
+        View.ShowMessage("Insufficient RBX");
+        Run(1f);
+        string[] afterRepeat = [.. Messages().Select(m => m.txtMessage.Text)];
+        View.ShowOver();
+
+        Assert.Equal(["Insufficient RBX"], afterRepeat); // the first "+2" has had its two seconds; the repeat started over
+        Assert.Empty(Messages());
     }
 
     [Fact]
