@@ -24,6 +24,15 @@ public static class Generation
         store.SetFloat("HALF", generation * 0.5f);
     }
 
+    /// <summary>Adds that many long keys beside the generation's own, to make the file large.</summary>
+    public static void Pad(PreferenceStore store, int keys)
+    {
+        for (int i = 0; i < keys; i++)
+        {
+            store.SetString("PAD_" + i.ToString(CultureInfo.InvariantCulture), Padding);
+        }
+    }
+
     public static string Label(int generation) =>
         "generation " + generation.ToString(CultureInfo.InvariantCulture) + " " + Padding;
 

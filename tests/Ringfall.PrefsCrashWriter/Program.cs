@@ -4,25 +4,32 @@ using Ringfall.Engine.Preferences;
 namespace Ringfall.PrefsCrashWriter;
 
 /// <summary>
-/// Usage: Ringfall.PrefsCrashWriter DATA_DIR safe|unsafe. Opens the store, prints "ready", then commits generation
+/// Usage: Ringfall.PrefsCrashWriter DATA_DIR safe|unsafe|exit. Opens the store, prints "ready", then commits generation
 /// after generation, every key holding the generation number, until the process is killed. "unsafe" writes the file
 /// in place, slowly and in small pieces, so that the crash test can show it notices a torn file. "safe" commits the
 /// way the game does, with the flush to disk on the store's writer thread. It also ends when its standard input
 /// closes: the test that started it holds the other end, so a test process that dies takes the writer with it.
+/// "exit" commits one large next generation on the writer thread and ends the process normally at once, while that
+/// write is still under way: the store must finish it before the process is gone.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || args[1] is not ("safe" or "unsafe"))
+        if (args.Length != 2 || args[1] is not ("safe" or "unsafe" or "exit"))
         {
-            Console.Error.WriteLine("usage: Ringfall.PrefsCrashWriter DATA_DIR safe|unsafe");
+            Console.Error.WriteLine("usage: Ringfall.PrefsCrashWriter DATA_DIR safe|unsafe|exit");
             return 2;
         }
 
         Log.SilenceConsole();
         EndWhenInputCloses();
         PreferenceStore store = PreferenceStore.Open(args[0]);
+        if (args[1] == "exit")
+        {
+            return CommitAndEnd(store);
+        }
+
         bool safe = args[1] == "safe";
         if (safe)
         {
@@ -44,6 +51,15 @@ public static class Program
             Generation.Fill(store, ++generation);
             Save(store, safe);
         }
+    }
+
+    private static int CommitAndEnd(PreferenceStore store)
+    {
+        store.WriteInBackground();
+        Generation.Fill(store, store.GetInt(Generation.Key) + 1);
+        Generation.Pad(store, 4000); // megabytes, so the write is still going when Main returns
+        store.Commit();
+        return 0;
     }
 
     private static void EndWhenInputCloses()

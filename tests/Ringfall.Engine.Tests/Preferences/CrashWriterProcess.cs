@@ -27,26 +27,31 @@ internal static class CrashWriterProcess
         }
     }
 
+    /// <summary>
+    /// Runs the writer's "exit" mode to its end: one large commit handed to the writer thread, then a normal end
+    /// of the process at once.
+    /// </summary>
+    public static void CommitAndExit(string dataDir)
+    {
+        using Process process = Start(dataDir, "exit");
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill();
+            process.WaitForExit();
+            throw new TimeoutException("the writer did not end after its commit");
+        }
+
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"the writer ended with {process.ExitCode}: {errors.Result}");
+        }
+    }
+
     /// <summary>Starts the writer and returns once it reports that it is committing; killed if it never does.</summary>
     public static Process StartWriting(string dataDir, bool safe)
     {
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            // The writer ends when this pipe closes, so it cannot outlive a test process that dies before its kill.
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(WriterPath);
-        info.ArgumentList.Add(dataDir);
-        info.ArgumentList.Add(safe ? "safe" : "unsafe");
-        info.Environment["DOTNET_TieredPGO"] = "0";
-        // No debugger pipes or diagnostic socket: a killed process cannot remove them, and would leave three files
-        // in the temp folder for every kill.
-        info.Environment["DOTNET_EnableDiagnostics"] = "0";
-
-        Process process = Process.Start(info) ?? throw new InvalidOperationException("the writer did not start");
+        Process process = Start(dataDir, safe ? "safe" : "unsafe");
         try
         {
             Task<string?> ready = process.StandardOutput.ReadLineAsync();
@@ -64,6 +69,27 @@ internal static class CrashWriterProcess
             process.Dispose();
             throw;
         }
+    }
+
+    private static Process Start(string dataDir, string mode)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            // The writer ends when this pipe closes, so it cannot outlive a test process that dies before its kill.
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(WriterPath);
+        info.ArgumentList.Add(dataDir);
+        info.ArgumentList.Add(mode);
+        info.Environment["DOTNET_TieredPGO"] = "0";
+        // No debugger pipes or diagnostic socket: a killed process cannot remove them, and would leave three files
+        // in the temp folder for every kill.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
+
+        return Process.Start(info) ?? throw new InvalidOperationException("the writer did not start");
     }
 
     private static void Pause(TimeSpan span)
