@@ -20,7 +20,7 @@ internal sealed class BodyMotion
     public BodyMotion(BroadPhase broad) => this.broad = broad;
 
     /// <summary>Moves the body; returns the sphere's centre before and after for the volume tests.</summary>
-    public void Step(RigidBody body, SphereCollider sphere, Vector3 gravity, float dt, long step, TouchPairs touches, List<PhysicsEvent> events, out Vector3 from, out Vector3 to)
+    public (Vector3 From, Vector3 To) Step(RigidBody body, SphereCollider sphere, Vector3 gravity, float dt, long step, TouchPairs touches, List<PhysicsEvent> events)
     {
         Vector3 v = body.Velocity;
         if (body.FallsUnderGravity)
@@ -31,7 +31,7 @@ internal sealed class BodyMotion
         v = body.Constrain(v);
         sphere.SyncPose();
         float r = sphere.WorldRadius;
-        from = sphere.WorldCenter;
+        Vector3 from = sphere.WorldCenter;
         Vector3 centre = from;
         Transform owner = body.Transform;
 
@@ -45,13 +45,14 @@ internal sealed class BodyMotion
         TouchNear(centre, sphere, owner, r, step, touches, events);
         near.Clear(); // the scene lives longer than a level: the list must not keep an unloaded level's colliders
 
-        to = centre;
+        Vector3 to = centre;
         if (to != from)
         {
             owner.Position += to - from;
         }
 
         body.Velocity = v;
+        return (from, to);
     }
 
     private void Gather(Vector3 centre, Vector3 motion, float r)

@@ -87,7 +87,8 @@ internal static class PhysicsCallbacks
         IReadOnlyList<Component> components = owner.Components;
         for (int i = 0; i < components.Count && !self.IsInert; i++)
         {
-            if (components[i] is not IVolumeListener listener || !components[i].IsLive)
+            IVolumeListener? listener = components[i] as IVolumeListener;
+            if (listener is null || !components[i].IsLive)
             {
                 continue;
             }

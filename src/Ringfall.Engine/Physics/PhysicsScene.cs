@@ -133,29 +133,19 @@ public sealed class PhysicsScene
             }
 
             SphereCollider? sphere = body.FindSphere();
-            Vector3 from;
-            Vector3 to;
-            if (body.IsKinematic)
+            if (sphere is null)
             {
-                if (sphere is null)
+                // Without a sphere a body touches nothing: a kinematic one stays where it is put, others fall.
+                if (!body.IsKinematic)
                 {
-                    continue;
+                    body.Velocity = body.Constrain(body.Velocity + (body.FallsUnderGravity ? Gravity * dt : Vector3.Zero));
+                    body.Transform.Position += body.Velocity * dt;
                 }
 
-                sphere.SyncPose();
-                from = to = sphere.WorldCenter;
-            }
-            else if (sphere is null)
-            {
-                body.Velocity = body.Constrain(body.Velocity + (body.FallsUnderGravity ? Gravity * dt : Vector3.Zero));
-                body.Transform.Position += body.Velocity * dt;
                 continue;
             }
-            else
-            {
-                motion.Step(body, sphere, Gravity, dt, step, touches, events, out from, out to);
-            }
 
+            (Vector3 from, Vector3 to) = Move(body, sphere, dt, step);
             volumes.Touch(sphere, from, to, step, touches, events);
         }
 
@@ -163,5 +153,17 @@ public sealed class PhysicsScene
         volumes.RememberPoses();
         PhysicsCallbacks.Deliver(events, step);
         events.Clear();
+    }
+
+    /// <summary>The sphere's centre before and after the step: a kinematic body is where the game put it.</summary>
+    private (Vector3 From, Vector3 To) Move(RigidBody body, SphereCollider sphere, float dt, long step)
+    {
+        if (body.IsKinematic)
+        {
+            sphere.SyncPose();
+            return (sphere.WorldCenter, sphere.WorldCenter);
+        }
+
+        return motion.Step(body, sphere, Gravity, dt, step, touches, events);
     }
 }

@@ -26,10 +26,13 @@ public sealed class CoinTargetTracker : Component, ILateTick
         }
 
         Vector2 viewport = World.Viewport.Size;
-        if (UiLayout.ScreenCenterOf(CoinIcon, viewport) is not { } centre)
+        Vector2? iconCentre = UiLayout.ScreenCenterOf(CoinIcon, viewport);
+        if (iconCentre is null)
         {
             return;
         }
+
+        Vector2 centre = iconCentre.Value;
 
         float ndcX = (2f * centre.X / viewport.X) - 1f;
         float ndcY = 1f - (2f * centre.Y / viewport.Y);
