@@ -154,20 +154,27 @@ public sealed class DesktopInput : IDisposable
         world.Pointer.Scroll(position, Raylib.GetMouseWheelMove());
     }
 
-    /// <summary>The bound turn keys, A and D, and the gamepad; opposite directions cancel.</summary>
+    /// <summary>
+    /// The bound turn keys, A and D, and the gamepad; opposite directions cancel. Where the arrows and the d-pad
+    /// move the focus (a panel, the start screen) they do not turn as well.
+    /// </summary>
     private int DragDirection(KeyBindings bindings)
     {
-        int direction = pad.TurnDirection;
-        if (KeyNames.IsDown(bindings.TurnRight) || Raylib.IsKeyDown(KeyboardKey.D))
+        bool arrowsFocus = world.Panels.ArrowsMoveFocus;
+        int direction = arrowsFocus ? pad.SteerDirection : pad.TurnDirection;
+        if (Turns(bindings.TurnRight, arrowsFocus) || Raylib.IsKeyDown(KeyboardKey.D))
         {
             direction++;
         }
 
-        if (KeyNames.IsDown(bindings.TurnLeft) || Raylib.IsKeyDown(KeyboardKey.A))
+        if (Turns(bindings.TurnLeft, arrowsFocus) || Raylib.IsKeyDown(KeyboardKey.A))
         {
             direction--;
         }
 
         return Math.Sign(direction);
     }
+
+    private static bool Turns(string key, bool arrowsFocus) =>
+        KeyNames.IsDown(key) && !(arrowsFocus && KeyNames.IsArrow(key));
 }

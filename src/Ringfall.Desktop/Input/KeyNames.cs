@@ -14,4 +14,7 @@ internal static class KeyNames
 
     /// <summary>Whether the key with this name is held; an unknown name is never held.</summary>
     public static bool IsDown(string? name) => TryParse(name, out KeyboardKey key) && Raylib.IsKeyDown(key);
+
+    public static bool IsArrow(string? name) =>
+        TryParse(name, out KeyboardKey key) && key is KeyboardKey.Left or KeyboardKey.Right or KeyboardKey.Up or KeyboardKey.Down;
 }

@@ -20,6 +20,9 @@ internal sealed class KeyPresses
         }
     }
 
+    /// <summary>The frame's presses in the order they were made.</summary>
+    public IReadOnlyList<KeyboardKey> Pressed => pressed;
+
     /// <summary>Pressed this frame, or held long enough to repeat.</summary>
     public bool PressedOrRepeated(KeyboardKey key) => pressed.Contains(key) || Raylib.IsKeyPressedRepeat(key);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ringfall.Engine.Objects;
 
 namespace Ringfall.Engine.UI;
@@ -22,25 +23,14 @@ public sealed class PanelStack
     /// <summary>The open panels, bottom first.</summary>
     public IReadOnlyList<UiPanel> Open => open;
 
-    /// <summary>The topmost open panel that may take input now (under an advert's input block, only the advert's).</summary>
-    public UiPanel? Top
-    {
-        get
-        {
-            bool blocked = world.InputBlock.Blocked;
-            for (int i = open.Count - 1; i >= 0; i--)
-            {
-                UiPanel panel = open[i];
-                if (panel.IsLive && !panel.SceneObject.DestroyRequested &&
-                    (!blocked || CanvasRegistry.CanvasOf(panel.SceneObject) is { IgnoresInputBlock: true }))
-                {
-                    return panel;
-                }
-            }
+    /// <summary>
+    /// The topmost open panel that may take input now (under an advert's input block, only the advert's): the last
+    /// pop-up opened, else the bare screen's focus order.
+    /// </summary>
+    public UiPanel? Top => TopWhere(screen: false) ?? TopWhere(screen: true);
 
-            return null;
-        }
-    }
+    /// <summary>Whether the arrow keys and the d-pad move the focus now rather than steer the game.</summary>
+    public bool ArrowsMoveFocus => Top is { } top && (!top.IsScreen || top.ArrowKeysMoveFocus);
 
     /// <summary>
     /// The widget that shows the keyboard focus ring: the top panel's focused button, or its focused field while
@@ -90,7 +80,7 @@ public sealed class PanelStack
                 continue;
             }
 
-            switch (panel.Back)
+            switch (panel.IsScreen ? PanelBack.PassBeneath : panel.Back)
             {
                 case PanelBack.Close:
                     panel.Close();
@@ -116,6 +106,11 @@ public sealed class PanelStack
         }
 
         UiButton? target = top.Focused as UiButton is { IsLive: true, Interactable: true } focused ? focused : top.DefaultButton;
+        if (target is null && top.IsScreen)
+        {
+            return false;
+        }
+
         target?.Click();
         return true;
     }
@@ -142,8 +137,46 @@ public sealed class PanelStack
         int next = index < 0
             ? (direction < 0 ? focusables.Count - 1 : 0)
             : ((index + Math.Sign(direction == 0 ? 1 : direction)) % focusables.Count + focusables.Count) % focusables.Count;
-        Component target = focusables[next];
+        FocusOn(top, focusables[next]);
         focusables.Clear();
+        return true;
+    }
+
+    /// <summary>
+    /// An arrow key or the d-pad: the focus moves to the nearest button or field of the top panel that way on
+    /// screen (so a grid is walked by rows and columns, a list by its rows). The first press only shows the focus,
+    /// on the panel's first stop; at the edge it stays. False when no panel is open or it has nothing to focus.
+    /// </summary>
+    public bool MoveFocusToward(Vector2 direction)
+    {
+        UiPanel? top = Top;
+        if (top is null)
+        {
+            return false;
+        }
+
+        focusables.Clear();
+        CollectFocusables(top.Transform, top);
+        if (focusables.Count == 0)
+        {
+            return false;
+        }
+
+        Component? current = world.PointerRouter.FocusedInput ?? top.Focused;
+        Component? target = current is not null && focusables.Contains(current)
+            ? FocusSearch.Nearest(current, focusables, direction, world.Viewport.Size)
+            : focusables.FirstOrDefault();
+        if (target is not null)
+        {
+            FocusOn(top, target);
+        }
+
+        focusables.Clear();
+        return true;
+    }
+
+    private void FocusOn(UiPanel top, Component target)
+    {
         top.Focused = target;
         for (Transform? t = target.Transform.Parent; t is not null && !ReferenceEquals(t, top.Transform); t = t.Parent)
         {
@@ -162,8 +195,6 @@ public sealed class PanelStack
         {
             world.PointerRouter.FocusedInput?.Unfocus();
         }
-
-        return true;
     }
 
     internal void Opened(UiPanel panel)
@@ -191,6 +222,50 @@ public sealed class PanelStack
         }
     }
 
+    /// <summary>
+    /// A widget moved off the picture (a start-screen button slid away in play) is no stop; one in a scrolling list
+    /// is, wherever the list has scrolled it, since reaching it scrolls it into view.
+    /// </summary>
+    private bool OnScreen(SceneObject widget)
+    {
+        Vector2 size = world.Viewport.Size;
+        if (world.Viewport.IsEmpty || InScrollRegion(widget) || UiLayout.ScreenRectOf(widget, size) is not { } rect)
+        {
+            return true;
+        }
+
+        return rect.X < size.X && rect.Y < size.Y && rect.X + rect.Width > 0f && rect.Y + rect.Height > 0f;
+    }
+
+    private static bool InScrollRegion(SceneObject widget)
+    {
+        for (Transform? t = widget.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Find<UiScrollRegion>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private UiPanel? TopWhere(bool screen)
+    {
+        bool blocked = world.InputBlock.Blocked;
+        for (int i = open.Count - 1; i >= 0; i--)
+        {
+            UiPanel panel = open[i];
+            if (panel.IsScreen == screen && panel.IsLive && !panel.SceneObject.DestroyRequested &&
+                (!blocked || CanvasRegistry.CanvasOf(panel.SceneObject) is { IgnoresInputBlock: true }))
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Live, interactable buttons and fields under the panel in hierarchy order, not those of a panel inside it.</summary>
     private void CollectFocusables(Transform node, UiPanel owner)
     {
@@ -202,11 +277,11 @@ public sealed class PanelStack
                 continue;
             }
 
-            if (child.Find<UiButton>() is { IsLive: true, Interactable: true } button)
+            if (child.Find<UiButton>() is { IsLive: true, Interactable: true } button && OnScreen(child))
             {
                 focusables.Add(button);
             }
-            else if (child.Find<UiTextInput>() is { IsLive: true, Interactable: true } field)
+            else if (child.Find<UiTextInput>() is { IsLive: true, Interactable: true } field && OnScreen(child))
             {
                 focusables.Add(field);
             }

@@ -58,7 +58,7 @@ internal sealed class PointerPress
             for (int i = 0; i < components.Count; i++)
             {
                 Component component = components[i];
-                if (component is T && component.IsLive)
+                if (component is T && component.IsLive && component is not UiButton { CatchesPointer: false })
                 {
                     return component;
                 }

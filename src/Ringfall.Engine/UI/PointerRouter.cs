@@ -221,21 +221,37 @@ public sealed class PointerRouter
         switch (stroke.Key)
         {
             case EditKey.Escape:
-                world.BackButton.Press();
+                // At once, not after the frame's other keys: a quick Escape then Space closes the panel and then
+                // starts the level, rather than pressing the panel's button first.
+                DeliverBack();
                 break;
             case EditKey.Enter:
-            case EditKey.Space:
                 Accept();
+                break;
+            case EditKey.Space:
+                // Space on a bare screen is its main action (start the level) whatever has the focus ring.
+                Accept(screenMainAction: world.Panels.Top is { IsScreen: true });
                 break;
             case EditKey.Tab:
                 world.Panels.MoveFocus(stroke.Shift ? -1 : +1);
                 break;
-            case EditKey.Up: Scroll(ScrollStep.LineUp); break;
-            case EditKey.Down: Scroll(ScrollStep.LineDown); break;
+            case EditKey.Up: Arrow(new Vector2(0f, -1f), ScrollStep.LineUp); break;
+            case EditKey.Down: Arrow(new Vector2(0f, 1f), ScrollStep.LineDown); break;
+            case EditKey.Left: Arrow(new Vector2(-1f, 0f), null); break;
+            case EditKey.Right: Arrow(new Vector2(1f, 0f), null); break;
             case EditKey.PageUp: Scroll(ScrollStep.PageUp); break;
             case EditKey.PageDown: Scroll(ScrollStep.PageDown); break;
             case EditKey.Home: Scroll(ScrollStep.Start); break;
             case EditKey.End: Scroll(ScrollStep.End); break;
+        }
+    }
+
+    /// <summary>An arrow moves the top panel's focus that way; over a panel with nothing to focus, Up and Down scroll it.</summary>
+    private void Arrow(Vector2 direction, ScrollStep? orScroll)
+    {
+        if (!world.Panels.MoveFocusToward(direction) && orScroll is { } step)
+        {
+            Scroll(step);
         }
     }
 
@@ -248,9 +264,9 @@ public sealed class PointerRouter
         }
     }
 
-    private void Accept()
+    private void Accept(bool screenMainAction = false)
     {
-        if (world.Panels.Accept() || Blocked)
+        if ((!screenMainAction && world.Panels.Accept()) || Blocked)
         {
             return;
         }

@@ -30,6 +30,12 @@ public sealed class UiButton : Component, IPressTarget, IReleaseTarget, ITapTarg
         }
     }
 
+    /// <summary>
+    /// False for a stop of the keys and the pad only: the pointer passes through it to what lies behind, as if the
+    /// button were not there (the start hint over the play area, which a press anywhere starts).
+    /// </summary>
+    public bool CatchesPointer { get; set; } = true;
+
     /// <summary>A real press is being held on the button.</summary>
     public bool IsPressed { get; private set; }
 

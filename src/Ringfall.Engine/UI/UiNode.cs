@@ -49,7 +49,7 @@ public readonly record struct UiNode(
         for (int i = 0; i < components.Count; i++) // indexed: an interface foreach would allocate per hit test
         {
             Component component = components[i];
-            if (component.IsLive &&
+            if (component.IsLive && component is not UiButton { CatchesPointer: false } &&
                 component is IPressTarget or IReleaseTarget or IDragTarget or ITapTarget or IWheelTarget)
             {
                 return true;

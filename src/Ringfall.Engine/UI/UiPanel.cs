@@ -35,6 +35,16 @@ public sealed class UiPanel : Component
 
     public PanelBack Back { get; set; } = PanelBack.Close;
 
+    /// <summary>
+    /// The bare screen's own focus order (a start screen, a HUD in play) rather than a pop-up: it sits under every
+    /// pop-up whenever it opened, a back request passes it by, and Enter or Space with nothing focused goes on to
+    /// the screen's accept listeners.
+    /// </summary>
+    public bool IsScreen { get; set; }
+
+    /// <summary>The arrow keys and the d-pad move this panel's focus; off where they steer the game instead.</summary>
+    public bool ArrowKeysMoveFocus { get; set; } = true;
+
     /// <summary>How the panel closes when asked to; unset, its object is switched off.</summary>
     public Action? CloseAction { get; set; }
 
@@ -45,6 +55,9 @@ public sealed class UiPanel : Component
     public Component? Focused { get; internal set; }
 
     public bool IsOpen => open;
+
+    /// <summary>No widget keeps the focus (the next Tab or arrow starts again from the first stop).</summary>
+    public void ClearFocus() => Focused = null;
 
     public bool IsTop => ReferenceEquals(World.Panels.Top, this);
 

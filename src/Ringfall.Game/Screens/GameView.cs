@@ -58,6 +58,9 @@ public sealed class GameView : Component, IFrameTick, ILateTick, IBackButtonList
     internal UiButton btnRestart = null!;
     internal UiButton btnCloseRestart = null!;
     internal UiButton btnOpenRestart = null!;
+    internal UiButton? btnPause;
+    internal UiButton? btnStartHint;
+    internal UiPanel? focusOrder;
     internal UiButton? btnExchange;
     internal ExchangeView? exchangeView;
     public SceneObject m_Sign = null!;
@@ -291,11 +294,20 @@ public sealed class GameView : Component, IFrameTick, ILateTick, IBackButtonList
         }
 
         btnOpenRestart.SceneObject.Switch(true);
+        btnPause?.SceneObject.Switch(true);
+        if (focusOrder is not null)
+        {
+            // In play the arrows and the d-pad turn the tower; Tab and the d-pad's up and down walk the HUD's buttons.
+            focusOrder.ArrowKeysMoveFocus = false;
+            focusOrder.ClearFocus();
+        }
+
         text.Destroy();
         GamePlay.Instance!.StartGame();
         if (hideUIInGame)
         {
             btnOpenRestart.SceneObject.Switch(false);
+            btnPause?.SceneObject.Switch(false);
             Info.Switch(false);
             txtCoins.SceneObject.Switch(false);
             txtScore.SceneObject.Switch(false);
@@ -346,6 +358,9 @@ public sealed class GameView : Component, IFrameTick, ILateTick, IBackButtonList
         Skin.Switch(false);
 
         btnOpenRestart.SceneObject.Switch(false);
+        btnPause?.SceneObject.Switch(false);
+        btnPause?.AddTapAction(() => pause?.Pause());
+        btnStartHint?.AddTapAction(() => TouchRotate.Instance?.RunFirstAction());
         MakeStartScreenSlides();
         TouchRotate.Instance!.fristAction = () =>
         {

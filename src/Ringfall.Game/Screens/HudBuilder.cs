@@ -26,6 +26,9 @@ public static class HudBuilder
         SceneObject root = Fill(canvasParent, "GameView");
         GameView view = root.Add<GameView>();
         root.Add<ShortcutKeys>();
+        // The bare screen's own focus order, under every pop-up: the start screen's buttons, then the HUD's in play.
+        view.focusOrder = root.Add<UiPanel>();
+        view.focusOrder.IsScreen = true;
         view.hideUIInGame = options.HideUIInGame;
 
         BuildLevelInfo(view, root.Transform);
@@ -105,6 +108,12 @@ public static class HudBuilder
         Disc(icon, "Hole", 36f, Center, Vector2.Zero, Rgba.Lerp(HudPalette.Card, HudPalette.Neutral, 0.5f));
         Disc(icon, "Head", 24f, Center, new Vector2(-24f, 8f), HudPalette.Ink);
         view.btnOpenRestart = restart;
+
+        UiButton pause = Button(root, "btnPause", "", size, TopLeft, new Vector2(368f, -100f), HudPalette.Card, HudPalette.Neutral, 0f);
+        // Two upright bars: the pause sign.
+        Paint(Node(pause.Transform, "Left", new Vector2(18f, 52f), Center, new Vector2(-15f, 0f)), HudPalette.Ink, 5f);
+        Paint(Node(pause.Transform, "Right", new Vector2(18f, 52f), Center, new Vector2(15f, 0f)), HudPalette.Ink, 5f);
+        view.btnPause = pause;
     }
 
     /// <summary>The start hint's second line names the ways to turn the tower, with the keys as bound now.</summary>
@@ -129,18 +138,15 @@ public static class HudBuilder
         return button;
     }
 
-    /// <summary>The speaker on the left of the start screen: a box and a cone, with sound waves while sound is on.</summary>
+    /// <summary>The speaker on the left of the start screen: a box and a cone, with sound waves, or crossed out when muted.</summary>
     private static UiButton SpeakerButton(Transform root, Vector2 size)
     {
         UiButton button = Button(root, "btnSound", "", size, Left, new Vector2(124f, 170f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
-        Transform icon = button.Transform;
-        Paint(Node(icon, "Box", new Vector2(26f, 40f), Center, new Vector2(-34f, 22f)), HudPalette.Ink, 4f);
-        Paint(Node(icon, "Cone", new Vector2(34f, 72f), Center, new Vector2(-10f, 22f)), HudPalette.Ink, 10f);
-        UiImage waves = Disc(icon, "Waves", 56f, Center, new Vector2(26f, 22f), HudPalette.Ink);
-        Disc(waves.Transform, "Inner", 36f, Center, new Vector2(-8f, 0f), HudPalette.Card);
+        SpeakerIcon.Parts icon = SpeakerIcon.Build(button.Transform, new Vector2(0f, 22f), 92f, HudPalette.Ink, Rgba.Lerp(HudPalette.Card, HudPalette.Neutral, 0.45f));
         SoundButton sound = button.SceneObject.Add<SoundButton>();
-        sound.label = Label(icon, "Text", SoundButton.OnText, 34f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
-        sound.wavesImage = waves;
+        sound.label = Label(button.Transform, "Text", SoundButton.OnText, 34f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+        sound.waves = icon.Waves;
+        sound.cross = icon.Cross;
         return button;
     }
 
@@ -166,6 +172,9 @@ public static class HudBuilder
         view.txtBestScore = Outlined(Label(root, "txtBestScore", "Best Score: 0", 64f, new Vector2(900f, 90f), Bottom, new Vector2(0f, 500f)));
 
         SceneObject hint = Node(root, "text", new Vector2(900f, 230f), Bottom, new Vector2(0f, 300f));
+        // A stop of the focus order (Enter on it starts); a press on it goes on to the play area, as before.
+        view.btnStartHint = hint.Add<UiButton>();
+        view.btnStartHint.CatchesPointer = false;
         Outlined(Label(hint.Transform, "Tap", "TAP TO START", 96f, new Vector2(900f, 120f), Center, new Vector2(0f, 40f)));
         Outlined(Label(hint.Transform, "Drag", ControlsLine(GameSettings.Current.Keys), 48f, new Vector2(900f, 70f), Center, new Vector2(0f, -62f), HudPalette.Text.WithAlpha(0.9f)));
         view.text = hint;

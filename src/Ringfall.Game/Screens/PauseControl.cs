@@ -25,6 +25,9 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
 
     public bool IsPaused { get; private set; }
 
+    // Paused by this frame's input (Enter on the HUD's pause button): that Enter must not resume at once.
+    private bool pausedThisFrame;
+
     /// <summary>The card's line on how to go on, naming the pause key as it is bound now.</summary>
     public static string DetailFor(string pauseKey) => $"Click, {pauseKey}, Enter or Esc to go on";
 
@@ -36,6 +39,7 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
         }
 
         IsPaused = true;
+        pausedThisFrame = true;
         World.Time.PlayerPaused = true;
         World.PointerRouter.FocusedInput?.Unfocus(); // the pause card takes the keys: Enter resumes, it does not accept a name
         detail.Text = DetailFor(GameSettings.Current.Keys.Pause);
@@ -76,10 +80,12 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
                 Pause();
             }
         }
-        else if (IsPaused && modal.IsTop && (World.Keys.WasPressed("Enter") || World.Keys.WasPressed("KpEnter") || World.Keys.WasPressed(NamedKeys.PadAccept)))
+        else if (IsPaused && !pausedThisFrame && modal.IsTop && (World.Keys.WasPressed("Enter") || World.Keys.WasPressed("KpEnter") || World.Keys.WasPressed(NamedKeys.PadAccept)))
         {
             Resume();
         }
+
+        pausedThisFrame = false;
     }
 
     protected override void OnStart()

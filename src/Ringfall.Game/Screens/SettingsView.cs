@@ -28,6 +28,7 @@ public sealed class SettingsView : Component, IFrameTick
 
     private string? waitingFor;
     private bool skipFrame;
+    private (float, float, float, float, bool, bool, bool, (string, string, string, string), string?) shown;
 
     /// <summary>The key being picked ("TurnLeft", "Pause"...), or null.</summary>
     public string? WaitingFor => waitingFor;
@@ -48,6 +49,12 @@ public sealed class SettingsView : Component, IFrameTick
     {
         if (waitingFor is null)
         {
+            // Settings change from outside the panel too (F11, the mute key): the rows follow while it is open.
+            if (Shown() != shown)
+            {
+                Refresh();
+            }
+
             return;
         }
 
@@ -145,8 +152,16 @@ public sealed class SettingsView : Component, IFrameTick
         Changed();
     }
 
+    /// <summary>What the rows show, to see cheaply whether they need writing again.</summary>
+    private (float, float, float, float, bool, bool, bool, (string, string, string, string), string?) Shown()
+    {
+        GameSettings s = GameSettings.Current;
+        return (s.MusicVolume, s.EffectsVolume, s.DragSensitivity, s.KeyTurnSpeed, SoundManager.Instance.IsMuted, s.Fullscreen, s.ReducedMotion, (s.Keys.TurnLeft, s.Keys.TurnRight, s.Keys.Pause, s.Keys.Mute), waitingFor);
+    }
+
     private void Refresh()
     {
+        shown = Shown();
         GameSettings s = GameSettings.Current;
         values["Music"].Text = Percent(s.MusicVolume);
         values["Effects"].Text = Percent(s.EffectsVolume);

@@ -4,14 +4,18 @@ using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Game.Screens;
 
-/// <summary>The start screen's speaker button: a press switches all sound off or on; its label says which it is.</summary>
+/// <summary>
+/// The start screen's speaker button: a press switches all sound off or on; its label says which it is, and its
+/// speaker shows sound waves, or a cross while muted.
+/// </summary>
 public sealed class SoundButton : Component, IFrameTick
 {
     public const string OnText = "SOUND";
     public const string OffText = "MUTED";
 
     internal UiText label = null!;
-    internal UiImage wavesImage = null!;
+    internal SceneObject waves = null!;
+    internal SceneObject cross = null!;
 
     protected override void OnStart()
     {
@@ -25,6 +29,7 @@ public sealed class SoundButton : Component, IFrameTick
     {
         bool muted = SoundManager.Instance.IsMuted;
         label.Text = muted ? OffText : OnText;
-        wavesImage.SceneObject.Switch(!muted);
+        waves.Switch(!muted);
+        cross.Switch(muted);
     }
 }

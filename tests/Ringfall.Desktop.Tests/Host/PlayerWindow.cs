@@ -95,6 +95,24 @@ internal sealed class PlayerWindow : IDisposable
 
     public void Key(string key) => Xdo("key", key);
 
+    /// <summary>Presses the keys one after another, as quickly as a player's fingers: several may fall in one frame.</summary>
+    public void Keys(params string[] keys) => Xdo(["key", .. keys]);
+
+    /// <summary>Waits (half a minute at most) for the game's log to hold <paramref name="text"/>.</summary>
+    public void WaitForLog(string text)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Log().Contains(text, StringComparison.Ordinal))
+        {
+            if (clock.Elapsed > Patience || process.HasExited)
+            {
+                throw new TimeoutException($"The log never said \"{text}\".");
+            }
+
+            Thread.Sleep(50);
+        }
+    }
+
     public void Hold(string key, TimeSpan time)
     {
         Xdo("keydown", key);

@@ -71,7 +71,8 @@ public sealed class ScrollRegionTests
     [Fact]
     public void The_top_panels_keys_scroll_by_lines_pages_and_to_either_end()
     {
-        (UiFixture ui, UiScrollRegion region, _, _) = Build();
+        (UiFixture ui, UiScrollRegion region, _, List<UiButton> rows) = Build();
+        rows.ForEach(static row => row.Interactable = false); // nothing to focus: Up and Down scroll
         var offsets = new List<float>();
         foreach (EditKey key in new[] { EditKey.Down, EditKey.PageDown, EditKey.Up, EditKey.End, EditKey.PageUp, EditKey.Home })
         {
@@ -99,6 +100,21 @@ public sealed class ScrollRegionTests
         // Rows 0 to 3 are in sight; row 4 brings its bottom edge in, and so on; past row 9 it wraps to row 0.
         Assert.Equal([0f, 0f, 0f, 0f, 100f, 200f, 300f, 400f, 500f, 600f, 0f], offsets);
         Assert.Same(rows[0], ui.World.Panels.FocusRingTarget);
+    }
+
+    [Fact]
+    public void Down_walks_the_rows_one_by_one_scrolling_each_into_sight_and_stops_at_the_last()
+    {
+        (UiFixture ui, UiScrollRegion region, _, List<UiButton> rows) = Build();
+        var seen = new List<(int Row, float Offset)>();
+        for (int i = 0; i < 11; i++)
+        {
+            ui.World.Keyboard.Press(EditKey.Down);
+            ui.Dispatch();
+            seen.Add((rows.IndexOf((UiButton)ui.World.Panels.FocusRingTarget!), region.Offset));
+        }
+
+        Assert.Equal([(0, 0f), (1, 0f), (2, 0f), (3, 0f), (4, 100f), (5, 200f), (6, 300f), (7, 400f), (8, 500f), (9, 600f), (9, 600f)], seen);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class PanelKeyTests : HudFixture
         Tap(new Vector2(540f, 960f)); // play starts; the restart opener shows
         View.btnOpenRestart.Click();
         View.btnOpenExit.Click();
-        Assert.Equal(2, World.Panels.Open.Count);
+        Assert.Equal(2, World.Panels.Open.Count(p => !p.IsScreen));
 
         Key(EditKey.Escape); // closes the exit pop-up on top
         double before = World.Time.Time;
@@ -52,7 +52,7 @@ public sealed class PanelKeyTests : HudFixture
 
         Key(EditKey.Escape); // closes "Restart level?"
         Assert.Equal((false, 1f), (View.RestartTanChuang.IsOn, World.Time.TimeScale));
-        Assert.Empty(World.Panels.Open);
+        Assert.DoesNotContain(World.Panels.Open, p => !p.IsScreen);
     }
 
     [Fact]

@@ -90,7 +90,12 @@ public sealed class SettingsAndPausePanelTests : HudFixture
         View.btnSettings!.Click();
 
         var focus = new List<string>();
-        foreach (GamepadState push in new[] { new GamepadState(true, DpadDown: true), new GamepadState(true, DpadDown: true), new GamepadState(true, DpadUp: true) })
+        GamepadState[] pushes =
+        [
+            new(true, DpadDown: true), new(true, DpadDown: true), new(true, DpadRight: true), new(true, DpadLeft: true),
+            new(true, DpadUp: true),
+        ];
+        foreach (GamepadState push in pushes)
         {
             PadPress(push);
             focus.Add(World.Panels.FocusRingTarget!.SceneObject.Name);
@@ -98,7 +103,8 @@ public sealed class SettingsAndPausePanelTests : HudFixture
 
         PadPress(new GamepadState(true, South: true));
 
-        Assert.Equal([SettingsButtons[0], SettingsButtons[1], SettingsButtons[0]], focus);
+        // The first push shows the focus on the first control; then down is the row below, right the next button.
+        Assert.Equal(["MusicDown", "EffectsDown", "EffectsUp", "EffectsDown", "MusicDown"], focus);
         Assert.Equal(0.9f, GameSettings.Current.MusicVolume); // one step down from full
         Assert.Empty(Events);
     }

@@ -9,6 +9,22 @@ public sealed class SettingsViewTests : HudFixture
     private SettingsView Settings => View.settings!;
 
     [Fact]
+    public void While_the_panel_is_open_its_rows_follow_changes_made_elsewhere()
+    {
+        Start();
+        View.btnSettings!.Click();
+        Run(Frame);
+        string before = $"{Settings.values["Fullscreen"].Text} {Settings.values["Mute"].Text} {Settings.values["Pause"].Text}";
+
+        GameSettings.Current.Fullscreen = true; // F11 in the window
+        SoundManager.Instance.ToggleMute(); // the mute key
+        GameSettings.Current.Keys.Pause = "K";
+        Run(Frame);
+
+        Assert.Equal(("Off Off P", "On On K"), (before, $"{Settings.values["Fullscreen"].Text} {Settings.values["Mute"].Text} {Settings.values["Pause"].Text}"));
+    }
+
+    [Fact]
     public void The_gear_opens_the_panel_over_a_still_game_and_each_press_applies_at_once()
     {
         Start();

@@ -2,7 +2,7 @@ using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Tests.Screens;
 
-/// <summary>The speaker on the start screen draws its sound waves only while there is sound.</summary>
+/// <summary>The speaker on the start screen draws its sound waves only while there is sound, and its cross only without.</summary>
 public sealed class SpeakerPictureTests : HudFixture
 {
     [Fact]
@@ -10,17 +10,17 @@ public sealed class SpeakerPictureTests : HudFixture
     {
         Start();
         SoundButton speaker = View.btnSound!.SceneObject.Find<SoundButton>()!;
-        var seen = new List<(bool Waves, string Label)>();
+        var seen = new List<(bool Waves, bool Cross, string Label)>();
 
         Run(Frame);
-        seen.Add((speaker.wavesImage.IsLive, speaker.label.Text));
+        seen.Add((speaker.waves.IsLive, speaker.cross.IsLive, speaker.label.Text));
         for (int press = 0; press < 2; press++)
         {
             View.btnSound.Click();
             Run(Frame);
-            seen.Add((speaker.wavesImage.IsLive, speaker.label.Text));
+            seen.Add((speaker.waves.IsLive, speaker.cross.IsLive, speaker.label.Text));
         }
 
-        Assert.Equal([(true, SoundButton.OnText), (false, SoundButton.OffText), (true, SoundButton.OnText)], seen);
+        Assert.Equal([(true, false, SoundButton.OnText), (false, true, SoundButton.OffText), (true, false, SoundButton.OnText)], seen);
     }
 }
