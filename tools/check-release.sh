@@ -23,7 +23,7 @@ command -v clang >/dev/null 2>&1 || need+=(clang)
 command -v desktop-file-validate >/dev/null 2>&1 || need+=(desktop-file-utils)
 command -v unzip >/dev/null 2>&1 || need+=(unzip)
 command -v zip >/dev/null 2>&1 || need+=(zip)
-command -v wine >/dev/null 2>&1 || need+=(wine64)
+command -v wine >/dev/null 2>&1 || need+=(wine wine64)
 if [ ${#need[@]} -gt 0 ] && [ "$(id -u)" -eq 0 ]; then
   apt-get update -qq >/dev/null 2>&1 || true
   for package in "${need[@]}"; do
@@ -94,9 +94,10 @@ PY
 # The system's fonts hidden (a private mount over their folder), so texts that show are in the shipped font.
 hide_fonts() {
   if [ "$(id -u)" -eq 0 ] && unshare -m true 2>/dev/null; then
-    unshare -m sh -c 'mount -t tmpfs none /usr/share/fonts && exec "$@"' hidden-fonts "$@"
+    timeout 300 unshare -m sh -c 'mount -t tmpfs none /usr/share/fonts && exec "$@"' hidden-fonts "$@"
   else
-    "$@"
+    echo "release check: the system's fonts stay visible to the window run (hiding them needs root)" >&2
+    timeout 300 "$@"
   fi
 }
 
@@ -115,7 +116,7 @@ linux=$(echo "$work"/linux/ringfall-*-linux-x64)
 desktop-file-validate "$linux/ringfall.desktop" || fail "linux-x64: ringfall.desktop does not validate"
 if command -v python3 >/dev/null 2>&1; then :; else echo "release check: SKIP the screenshot checks: no python3"; fi
 
-(cd "$linux" && env -i HOME="$work/home" ./ringfall --headless --autoplay --seed "$seed" --frames "$frames" \
+(cd "$linux" && timeout 300 env -i HOME="$work/home" ./ringfall --headless --autoplay --seed "$seed" --frames "$frames" \
   --data-dir "$work/linux-headless" >"$work/linux-headless.log" 2>&1) || fail "linux-x64 headless run exited with $?"
 count=$(events "$work/linux-headless.log" | wc -l)
 [ "$count" -gt 100 ] || fail "linux-x64 headless run logged only $count events"
@@ -150,14 +151,14 @@ if [[ " ${rids[*]} " == *" win-x64 "* ]]; then
   unzip -q "$work"/archives/ringfall-*-win-x64.zip -d "$work/windows"
   windows=$(echo "$work"/windows/ringfall-*-win-x64)
   export WINEPREFIX=$work/wine WINEDEBUG=-all
-  (cd "$windows" && wine Ringfall.exe --headless --autoplay --seed "$seed" --frames "$frames" \
+  (cd "$windows" && timeout 600 wine Ringfall.exe --headless --autoplay --seed "$seed" --frames "$frames" \
     --data-dir "Z:${work//\//\\}\\windows-headless" >"$work/windows-headless.log" 2>&1) \
     || fail "win-x64 headless run under Wine exited with $?"
   same_run "win-x64 under Wine" "$work/windows-headless.log" "$work/windows-headless"
   echo "release check: ok win-x64 headless under Wine, $frames frames: the same $(events "$work/windows-headless.log" | wc -l) events and the same save as Linux"
 
   if [ -n "${DISPLAY:-}" ]; then
-    (cd "$windows" && wine Ringfall.exe --frames 90 --data-dir "Z:${work//\//\\}\\windows-window" \
+    (cd "$windows" && timeout 600 wine Ringfall.exe --frames 90 --data-dir "Z:${work//\//\\}\\windows-window" \
       --screenshot "Z:${work//\//\\}\\windows.png" >"$work/windows-window.log" 2>&1) || fail "win-x64 window run under Wine exited with $?"
     command -v python3 >/dev/null 2>&1 && check_window_run "win-x64 under Wine" "$work/windows-window.log" "$work/windows.png"
   fi
