@@ -29,7 +29,7 @@ internal static class GameStartup
 
         Log.UseFile(dataDir);
         _ = CodeWarmup.Start(); // compiled in the background, so the first win or reward level does not stall a frame
-        GameSettings settings = SettingsFile.Load(dataDir);
+        GameSettings settings = SettingsFile.Load(dataDir, wallClock, Input.KeyNames.ProperName);
         settings.DataDir = dataDir;
         int seed = options.Seed ?? Environment.TickCount;
 

@@ -12,6 +12,13 @@ internal static class KeyNames
     public static bool TryParse(string? name, out KeyboardKey key) =>
         Enum.TryParse(name, ignoreCase: true, out key) && key != KeyboardKey.Null && Enum.IsDefined(key);
 
+    /// <summary>
+    /// The key's own name for a name in any case ("p" gives "P"), or null for a name that is no key. Only a plain
+    /// word is a name: the key list would also take "65" for A and "A, B" for C.
+    /// </summary>
+    public static string? ProperName(string name) =>
+        name.Length > 0 && char.IsAsciiLetter(name[0]) && name.All(char.IsAsciiLetterOrDigit) && TryParse(name, out KeyboardKey key) ? NameOf(key) : null;
+
     /// <summary>Whether the key with this name is held; an unknown name is never held.</summary>
     public static bool IsDown(string? name) => TryParse(name, out KeyboardKey key) && Raylib.IsKeyDown(key);
 

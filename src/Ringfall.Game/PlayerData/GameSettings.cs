@@ -53,6 +53,10 @@ public sealed class GameSettings
     [JsonIgnore]
     public string? DataDir { get; set; }
 
+    /// <summary>The file in the data folder could not be read or kept aside: it is never written over.</summary>
+    [JsonIgnore]
+    public bool FileLeftAlone { get; set; }
+
     /// <summary>Raised after a change made through the game (the settings panel, the fullscreen key).</summary>
     public event Action? Changed;
 
@@ -69,24 +73,4 @@ public sealed class GameSettings
             SettingsFile.Save(folder, this);
         }
     }
-
-    /// <summary>Values out of range (a hand-edited file) are brought back into it.</summary>
-    public GameSettings Clamped()
-    {
-        MusicVolume = Clamp01(MusicVolume);
-        EffectsVolume = Clamp01(EffectsVolume);
-        DragSensitivity = ClampScale(DragSensitivity);
-        KeyTurnSpeed = ClampScale(KeyTurnSpeed);
-        Keys = (Keys ?? new KeyBindings()).Completed();
-        if (Window is { Width: < 64 or > 16384 } or { Height: < 64 or > 16384 })
-        {
-            Window = null;
-        }
-
-        return this;
-    }
-
-    private static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
-
-    private static float ClampScale(float value) => float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
 }
