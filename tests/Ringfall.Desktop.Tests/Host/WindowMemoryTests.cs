@@ -26,7 +26,7 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [NeedsDisplayFact]
-    public void A_damaged_settings_file_is_one_log_line_and_the_game_runs_on_and_writes_a_good_one()
+    public void A_damaged_settings_file_is_one_log_line_kept_aside_and_the_game_runs_on_and_writes_a_good_one()
     {
         File.WriteAllText(SettingsPath, "{ \"Window\": [broken");
 
@@ -35,7 +35,8 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         string[] lines = [.. File.ReadAllLines(Path.Combine(folder, "ringfall.log")).Where(static l => l.Contains("Settings:", StringComparison.Ordinal))];
         Assert.Single(lines);
-        Assert.Contains("settings.json could not be read", lines[0], StringComparison.Ordinal);
+        Assert.Contains("settings.json is damaged (not valid JSON", lines[0], StringComparison.Ordinal);
+        Assert.Equal("{ \"Window\": [broken", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "settings.json.broken-*"))));
         Assert.Equal((450, 800, 1f), Stored());
     }
 
