@@ -3,6 +3,7 @@ using Ringfall.Engine.Logging;
 using Ringfall.Game.Autoplay;
 using Ringfall.Game.Content;
 using Ringfall.Game.Content.Scenes;
+using Ringfall.Game.Core;
 using Ringfall.Game.PlatformServices;
 using Ringfall.Game.SceneServices;
 

@@ -3,6 +3,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
 using Ringfall.Game;
+using Ringfall.Game.Core;
 using Ringfall.Game.PlayerData;
 
 namespace Ringfall.SaveReader;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Ringfall.Engine.Maths;
-using Ringfall.Game.Content.Skins;
+using Ringfall.Game.Skins;
 
 namespace Ringfall.IconPainter;
 

@@ -6,6 +6,7 @@ using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
 using Ringfall.Game;
+using Ringfall.Game.Core;
 using Ringfall.Game.SceneServices;
 
 namespace Ringfall.Bench.SceneServices;

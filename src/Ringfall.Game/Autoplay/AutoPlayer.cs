@@ -28,7 +28,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     private int reviveAttempts;
     private float coveredSeconds;
 
-    /// <summary>The name of the bot's object, by which the game tells that nobody is at the controls.</summary>
+    /// <summary>The name of the bot's object.</summary>
     public const string ObjectName = "AutoPlayer";
 
     /// <summary>
@@ -38,6 +38,7 @@ public sealed partial class AutoPlayer : Component, IFrameTick
     public static AutoPlayer Attach(World world)
     {
         world.InputPhase ??= () => world.PointerRouter.Dispatch(world.Viewport.Size);
+        Unattended.Mark(world);
         var host = new SceneObject(world, ObjectName);
         host.KeepAcrossSceneLoads();
         return host.Add<AutoPlayer>();

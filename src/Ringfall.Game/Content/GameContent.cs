@@ -4,9 +4,10 @@ using Ringfall.Game.Content.Effects;
 using Ringfall.Game.Content.Finish;
 using Ringfall.Game.Content.Obstacles;
 using Ringfall.Game.Content.Rings;
-using Ringfall.Game.Content.Skins;
+using Ringfall.Game.Core;
 using Ringfall.Game.SceneServices;
 using Ringfall.Game.Screens;
+using Ringfall.Game.Skins;
 
 namespace Ringfall.Game.Content;
 

@@ -1,5 +1,6 @@
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
+using Ringfall.Game.Core;
 using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Game.PlatformServices;

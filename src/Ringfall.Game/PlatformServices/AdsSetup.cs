@@ -1,5 +1,6 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Timing;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.PlatformServices;
 

@@ -1,5 +1,6 @@
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.PlatformServices;
 

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Objects;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.PlatformServices;
 

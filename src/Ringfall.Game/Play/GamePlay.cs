@@ -2,9 +2,9 @@ using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Templates;
+using Ringfall.Game.Core;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.SceneServices;
-using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Play;
 
@@ -88,7 +88,7 @@ public sealed partial class GamePlay : Component, IFrameTick
     public AmbientColorSet CurrentBgAndColor = null!;
 
     /// <summary>The HUD of this scene.</summary>
-    public GameView m_GameView = null!;
+    public IPlayHud m_GameView = null!;
 
     /// <summary>The level table.</summary>
     public List<LevelMessage> levelMessage = [];

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Ringfall.Engine.Objects;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.Play;
 

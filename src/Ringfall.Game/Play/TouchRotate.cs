@@ -4,6 +4,7 @@ using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Physics;
 using Ringfall.Engine.UI;
+using Ringfall.Game.Core;
 using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Game.Play;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ringfall.Engine.Logging;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.PlayerData;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Ringfall.Engine;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.PlayerData;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.PlayerData;
 

@@ -1,4 +1,5 @@
 using Ringfall.Engine.Preferences;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.PlayerData;
 

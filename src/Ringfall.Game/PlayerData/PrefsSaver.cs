@@ -1,6 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Timing;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.PlayerData;
 

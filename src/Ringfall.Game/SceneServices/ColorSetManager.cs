@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.SceneServices;
 

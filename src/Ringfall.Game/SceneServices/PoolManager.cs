@@ -1,6 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.SceneServices;
 

@@ -2,6 +2,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Audio;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Objects;
+using Ringfall.Game.Core;
 using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Game.SceneServices;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringfall.Engine.Maths;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
-using Ringfall.Game.Content.Skins;
+using Ringfall.Game.Skins;
 using Ringfall.Game.Widgets;
 using static Ringfall.Game.Widgets.HudWidgets;
 

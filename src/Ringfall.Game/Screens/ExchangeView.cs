@@ -55,7 +55,7 @@ public sealed partial class ExchangeView : Component, IFrameTick
     internal bool built;
 
     /// <summary>The HUD of the current play controller, or none when the scene has no play controller.</summary>
-    public GameView? GV => GamePlay.Instance is { } play && play.Alive() && play.m_GameView.Alive() ? play.m_GameView : null;
+    public GameView? GV => GamePlay.Instance is { } play && play.Alive() && play.m_GameView is GameView hud && hud.Alive() ? hud : null;
 
     public void Show()
     {

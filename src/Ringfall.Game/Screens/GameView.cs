@@ -17,7 +17,7 @@ namespace Ringfall.Game.Screens;
 /// messages; the game-over panel with its six-second revive offer; and the restart and exit pop-ups.
 /// The widget references are filled by the scene (see <see cref="HudBuilder"/>).
 /// </summary>
-public sealed class GameView : Component, IFrameTick, ILateTick, IBackButtonListener, IAcceptListener
+public sealed class GameView : Component, IFrameTick, ILateTick, IBackButtonListener, IAcceptListener, IPlayHud
 {
     /// <summary>Length of the revive offer on the game-over panel.</summary>
     public const float ReviveSeconds = 6f;

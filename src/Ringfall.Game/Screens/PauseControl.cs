@@ -2,7 +2,7 @@ using Ringfall.Engine.App;
 using Ringfall.Engine.Input;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
-using Ringfall.Game.Autoplay;
+using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 
 namespace Ringfall.Game.Screens;
@@ -60,7 +60,7 @@ public sealed class PauseControl : Component, IFrameTick, IAppFocusListener
 
     public void OnAppFocus(bool focused)
     {
-        if (!focused && World.FindObject(AutoPlayer.ObjectName) is null)
+        if (!focused && !Unattended.Is(World))
         {
             Pause();
         }

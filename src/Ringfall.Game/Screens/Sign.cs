@@ -47,7 +47,7 @@ public sealed class Sign : Component
             return;
         }
 
-        GameView hud = GamePlay.Instance!.m_GameView;
+        var hud = (GameView)GamePlay.Instance!.m_GameView;
         if (i == signNum)
         {
             (string message, int coins) = Rewards[signNum];

@@ -130,7 +130,7 @@ public sealed class SkinView : Component
     }
 
     /// <summary>The HUD of the current play controller, if the scene has both.</summary>
-    private static GameView? Hud() => GamePlay.Instance is { } play && play.Alive() && play.m_GameView.Alive() ? play.m_GameView : null;
+    private static GameView? Hud() => GamePlay.Instance is { } play && play.Alive() && play.m_GameView is GameView hud && hud.Alive() ? hud : null;
 
     private void MoveSelection(int id)
     {

@@ -5,8 +5,8 @@ using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Timing;
 using Ringfall.Game.Content.Obstacles;
 using Ringfall.Game.Content.Rings;
-using Ringfall.Game.Content.Skins;
 using Ringfall.Game.SceneServices;
+using Ringfall.Game.Skins;
 using Ringfall.Game.Tests.TestSupport;
 
 namespace Ringfall.Game.Tests.Content;

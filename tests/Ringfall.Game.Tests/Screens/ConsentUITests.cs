@@ -1,6 +1,7 @@
 using Ringfall.Engine;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Timing;
+using Ringfall.Game.Core;
 using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Tests.Screens;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Ringfall.Engine.Objects;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.UI;
-using Ringfall.Game.Content.Skins;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.Screens;
+using Ringfall.Game.Skins;
 
 namespace Ringfall.Game.Tests.Screens;
 

@@ -71,7 +71,7 @@ public sealed class PauseTests : HudFixture
     public void A_game_the_bot_plays_goes_on_when_the_window_loses_focus()
     {
         Start();
-        _ = new SceneObject(World, AutoPlayer.ObjectName);
+        AutoPlayer.Attach(World);
 
         World.App.NotifyFocus(false);
 

@@ -2,6 +2,7 @@ using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Timing;
+using Ringfall.Game.Core;
 
 namespace Ringfall.Game.Tests.TestSupport;
 

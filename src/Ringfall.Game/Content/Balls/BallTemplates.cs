@@ -6,8 +6,8 @@ using Ringfall.Engine.Physics;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.Content.Geometry;
-using Ringfall.Game.Content.Skins;
 using Ringfall.Game.Play;
+using Ringfall.Game.Skins;
 using static Ringfall.Game.Content.Geometry.TowerGeometry;
 
 namespace Ringfall.Game.Content.Balls;

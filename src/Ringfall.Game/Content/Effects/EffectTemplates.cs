@@ -4,7 +4,7 @@ using Ringfall.Engine.Objects;
 using Ringfall.Engine.Rendering;
 using Ringfall.Engine.Templates;
 using Ringfall.Game.Content.Geometry;
-using Ringfall.Game.Content.Skins;
+using Ringfall.Game.Skins;
 using static Ringfall.Game.Content.Geometry.TowerGeometry;
 
 namespace Ringfall.Game.Content.Effects;

@@ -7,6 +7,7 @@ using Ringfall.Game.Content;
 using Ringfall.Game.Content.Levels;
 using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
+using Ringfall.Game.Screens;
 using Ringfall.Game.Tests.TestSupport;
 
 namespace Ringfall.Game.Tests.Content.Scenes;
@@ -68,7 +69,7 @@ public sealed class ShippedSceneTests : FreshGameState
             play.Up();
             Assert.Equal(left, play.m_tierList.Count);
             Assert.All(play.m_tierList, r => Assert.Equal(left <= 6, r.turn));
-            Assert.Equal((float)(built - left) / built, play.m_GameView.imgProgress.FillFraction, 5);
+            Assert.Equal((float)(built - left) / built, ((GameView)play.m_GameView).imgProgress.FillFraction, 5);
         }
 
         Assert.True(play.m_LastPlatformObj.show);

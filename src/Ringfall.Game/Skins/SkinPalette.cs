@@ -1,6 +1,6 @@
 using Ringfall.Engine.Maths;
 
-namespace Ringfall.Game.Content.Skins;
+namespace Ringfall.Game.Skins;
 
 /// <summary>The twenty skins, indexed by skin id; each plays in the color theme of the same number.</summary>
 public static class SkinPalette

@@ -2,11 +2,12 @@ using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
 using Ringfall.Engine.Timing;
+using Ringfall.Game.Core;
 using Ringfall.Game.Play;
 using Ringfall.Game.PlayerData;
 using Ringfall.Game.Tests.TestSupport;
 
-namespace Ringfall.Game.Tests;
+namespace Ringfall.Game.Tests.Core;
 
 /// <summary>
 /// Two games in one process, each in its own world on its own thread, must each play exactly as they do alone:

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// Where a world keeps the one component of a kind that registers itself when created (the play controller,

@@ -1,6 +1,6 @@
 using Ringfall.Engine;
 
-namespace Ringfall.Game;
+namespace Ringfall.Game.Core;
 
 /// <summary>
 /// The world the game runs in, as the running code sees it. The game's services live in their world's

@@ -1,4 +1,4 @@
-namespace Ringfall.Game.Content.Skins;
+namespace Ringfall.Game.Skins;
 
 /// <summary>What a ball skin wears over its color.</summary>
 public enum SkinDecoration
