@@ -2,7 +2,6 @@ using System.Globalization;
 using Ringfall.Engine;
 using Ringfall.Engine.Logging;
 using Ringfall.Engine.Preferences;
-using Ringfall.Game;
 using Ringfall.Game.Core;
 using Ringfall.Game.PlayerData;
 

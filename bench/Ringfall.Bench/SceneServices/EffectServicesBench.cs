@@ -5,7 +5,6 @@ using Ringfall.Engine.Objects;
 using Ringfall.Engine.Resources;
 using Ringfall.Engine.Templates;
 using Ringfall.Engine.Timing;
-using Ringfall.Game;
 using Ringfall.Game.Core;
 using Ringfall.Game.SceneServices;
 
