@@ -2,9 +2,12 @@
 # Makes the game's release archives, each a folder a player unpacks and starts, with the game's content, its font
 # and the font's licence, and no debug symbols:
 #   ringfall-VERSION-linux-x64.tar.gz  the program `ringfall` compiled ahead of time, a .desktop entry and its icon
-#   ringfall-VERSION-win-x64.zip       Ringfall.exe, a windowed program with the game's icon (trimmed, self-contained)
-#   ringfall-VERSION-osx-x64.zip       Ringfall.app for Intel Macs (unsigned; trimmed, self-contained)
-#   ringfall-VERSION-osx-arm64.zip     Ringfall.app for Apple silicon (the same)
+#   ringfall-VERSION-win-x64.zip       Ringfall.exe, a windowed program with the game's icon
+#   ringfall-VERSION-osx-x64.zip       Ringfall.app for Intel Macs (unsigned)
+#   ringfall-VERSION-osx-arm64.zip     Ringfall.app for Apple silicon (unsigned)
+# The Windows and macOS builds are trimmed and self-contained, their code compiled ahead where it can be
+# (ReadyToRun: trimming drops the runtime's own precompiled code, and compiling it all as the game starts took a
+# second longer under Wine).
 #
 #   tools/release.sh [RID...]   all four unless told; archives go to artifacts/release/ (or $RELEASE_DIR)
 #
@@ -74,7 +77,7 @@ for rid in "${rids[@]}"; do
       ;;
     win-x64)
       folder=$stage/$name
-      publish "$rid" "$folder" -p:PublishTrimmed=true
+      publish "$rid" "$folder" -p:PublishTrimmed=true -p:PublishReadyToRun=true
       mv "$folder/Ringfall.Desktop.exe" "$folder/Ringfall.exe"
       drop_debugging_parts "$folder"
       readme "$folder"
@@ -82,7 +85,7 @@ for rid in "${rids[@]}"; do
       ;;
     osx-x64 | osx-arm64)
       app=$stage/$name/Ringfall.app/Contents
-      publish "$rid" "$app/MacOS" -p:PublishTrimmed=true
+      publish "$rid" "$app/MacOS" -p:PublishTrimmed=true -p:PublishReadyToRun=true
       mv "$app/MacOS/Ringfall.Desktop" "$app/MacOS/Ringfall"
       drop_debugging_parts "$app/MacOS"
       mkdir -p "$app/Resources"
