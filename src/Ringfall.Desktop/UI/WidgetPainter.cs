@@ -11,7 +11,6 @@ namespace Ringfall.Desktop.UI;
 /// <summary>Paints one laid-out canvas: images (shadow, fill, border), texts and text fields, in list order.</summary>
 internal sealed class WidgetPainter
 {
-    private const float DisabledFade = 0.5f;
     private readonly ShapePainter shapes = new();
     private readonly TextPainter text = new();
     private readonly TextFieldPainter fields;
@@ -101,7 +100,7 @@ internal sealed class WidgetPainter
         {
             if (!button.Interactable)
             {
-                tint = tint with { Fade = tint.Fade * DisabledFade };
+                tint = tint with { Greyed = true };
             }
             else if (button.IsPressed)
             {

@@ -74,6 +74,7 @@ internal static class ExchangePanelBuilder
         input.CharacterLimit = 24;
         input.FontSize = 56f;
         input.TextColor = HudPalette.Ink;
+        input.PlaceholderColor = HudPalette.InkSoft;
         exchange.inputUsername = input;
         exchange.btnUsernameAccept = Button(editor.Transform, "btnUsernameAccept", "OK", new Vector2(220f, 120f), Center, new Vector2(320f, -30f), HudPalette.Go, HudPalette.GoDark, 58f);
         exchange.usernameEditorPanel = editor;

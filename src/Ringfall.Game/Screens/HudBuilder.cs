@@ -68,8 +68,8 @@ public static class HudBuilder
         fill.FillFraction = 0f;
         view.imgProgress = fill;
 
-        UiImage current = Disc(info.Transform, "CurrentLevel", 146f, Center, new Vector2(-318f, 0f), HudPalette.Accent);
-        current.GradientBottom = HudPalette.AccentDark;
+        UiImage current = Disc(info.Transform, "CurrentLevel", 146f, Center, new Vector2(-318f, 0f), HudPalette.AccentDeep);
+        current.GradientBottom = HudPalette.AccentDeepDark;
         current.BorderWidth = 7f;
         current.BorderColor = HudPalette.Text;
         view.txtCurrentLevel = Label(current.Transform, "txtCurrentLevel", "1", LevelFontSize, new Vector2(146f, 146f), Center, Vector2.Zero);
@@ -77,7 +77,7 @@ public static class HudBuilder
         UiImage next = Disc(info.Transform, "NextLevel", 146f, Center, new Vector2(318f, 0f), HudPalette.Card);
         next.BorderWidth = 7f;
         next.BorderColor = HudPalette.Accent;
-        view.txtNextLevel = Label(next.Transform, "txtNextLevel", "2", LevelFontSize, new Vector2(146f, 146f), Center, Vector2.Zero, HudPalette.AccentDark);
+        view.txtNextLevel = Label(next.Transform, "txtNextLevel", "2", LevelFontSize, new Vector2(146f, 146f), Center, Vector2.Zero, HudPalette.AccentDeep);
     }
 
     private static UiRect BuildCoinCounter(GameView view, Transform root)

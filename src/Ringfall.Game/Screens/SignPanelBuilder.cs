@@ -81,7 +81,7 @@ internal static class SignPanelBuilder
         UiButton step = Button(row, "btnSign" + index.ToString(CultureInfo.InvariantCulture), "", StepSize, Center, Vector2.Zero, face, edge, 0f, cornerRadius: 40f);
         Transform t = step.Transform;
         string day = "DAY " + (index + 1).ToString(CultureInfo.InvariantCulture);
-        Label(t, "Day", day, 40f, new Vector2(200f, 60f), Center, new Vector2(0f, 88f), HudPalette.Text);
+        Label(t, "Day", day, 40f, new Vector2(200f, 60f), Center, new Vector2(0f, 88f), HudPalette.Ink); // dark on the light gold
         Coin(t, "Coin", 96f, Center, new Vector2(0f, 4f));
         Outlined(Label(t, "Amount", Sign.Rewards[index].Message, 50f, new Vector2(200f, 64f), Center, new Vector2(0f, -82f), HudPalette.Text));
 
