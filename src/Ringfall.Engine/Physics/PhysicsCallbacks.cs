@@ -75,7 +75,8 @@ internal static class PhysicsCallbacks
         IReadOnlyList<Component> components = owner.Components;
         for (int i = 0; i < components.Count && !self.IsInert; i++)
         {
-            if (components[i] is IContactListener listener && components[i].IsLive)
+            IContactListener? listener = components[i] as IContactListener;
+            if (listener is not null && components[i].IsLive)
             {
                 listener.OnContactMade(contact);
             }
