@@ -35,9 +35,42 @@ public sealed class NamedKeys
         pressed.Add(name);
     }
 
-    public bool WasPressed(string name) => pressed.Contains(name);
+    /// <summary>Whether a control waits for the player to pick a key: the presses are then its alone.</summary>
+    public bool IsPicking { get; private set; }
 
-    /// <summary>The names pressed this frame, for a control that waits for the player to pick a key.</summary>
+    /// <summary>
+    /// A control starts waiting for the player to pick a key: from now on no command sees a press (the key picked
+    /// for pause must not also pause, nor mute when it is the mute key), until the key is taken or the wait ends.
+    /// </summary>
+    public void StartPicking() => IsPicking = true;
+
+    public void StopPicking() => IsPicking = false;
+
+    /// <summary>
+    /// A key pressed this frame while picking, if any. The frame's presses are used up, so a command that looks
+    /// later in the same frame does not see it either; picking goes on until <see cref="StopPicking"/>.
+    /// </summary>
+    public bool TryTakePicked(out string name)
+    {
+        name = "";
+        if (!IsPicking || pressed.Count == 0)
+        {
+            return false;
+        }
+
+        foreach (string first in pressed)
+        {
+            name = first;
+            break;
+        }
+
+        pressed.Clear();
+        return true;
+    }
+
+    public bool WasPressed(string name) => !IsPicking && pressed.Contains(name);
+
+    /// <summary>The names pressed this frame.</summary>
     public IReadOnlyCollection<string> Pressed => pressed;
 
     private bool BelongsToTyping(string name) => !name.StartsWith(PadPrefix, StringComparison.OrdinalIgnoreCase) && typing();

@@ -65,7 +65,7 @@ public static class KeyRules
         string title = KeyBindings.TitleOf(action);
         if (WhyRefused(action, key) is { } why)
         {
-            return $"{why}: pick another\nkey for {title}.";
+            return $"{Capitalised(why)}.\nPick another key for {title}.";
         }
 
         string old = keys.KeyFor(action);
@@ -84,4 +84,6 @@ public static class KeyRules
         keys.Bind(action, key);
         return "";
     }
+
+    private static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 }

@@ -32,6 +32,7 @@ internal static class SettingsPanelBuilder
         KeyRow(view, c, "Pause key", "Pause", ref y);
         KeyRow(view, c, "Mute key", "MuteKey", ref y);
         view.buttons["ResetKeys"] = Button(c, "ResetKeys", "Reset keys", new Vector2(320f, 80f), Center, new Vector2(250f, y), HudPalette.Neutral, HudPalette.NeutralDark, 40f, HudPalette.Ink);
+        view.values[SettingsView.KeyNote] = Label(c, SettingsView.KeyNote, "", 30f, new Vector2(520f, 90f), Center, new Vector2(-190f, y), HudPalette.Ink);
         y -= RowHeight;
         Toggle(view, c, "Fullscreen", "Fullscreen", ref y);
         Toggle(view, c, "Reduced motion", "ReducedMotion", ref y);

@@ -10,7 +10,9 @@ namespace Ringfall.Game.Screens;
 /// The settings panel behind the start screen's gear: music and effects volume, mute, drag sensitivity and
 /// key-turn speed, the four rebindable keys with a reset, fullscreen and reduced motion. Each press takes effect
 /// at once and is written to the settings file (mute to the save, under "Mute"). A key button waits for the
-/// next key; Escape (or the pad's back button) gives up waiting and keeps the old key. The panel is a pausing
+/// next key, which then does nothing else (picking the mute key for pause does not mute); a key another command
+/// holds swaps the two, and a key the menus need is refused, each with a line beside the reset button saying so.
+/// Escape (or the pad's back button) gives up waiting and keeps the old key. The panel is a pausing
 /// modal panel: Escape closes it, Tab and Shift+Tab walk its buttons and Enter presses the focused one (Done when
 /// none is). While a key button waits, a small key catcher panel sits on top of it, so Escape, Enter, Space and
 /// Tab are the key being picked rather than the panel's own moves.
@@ -20,6 +22,9 @@ public sealed class SettingsView : Component, IFrameTick
     public const float VolumeStep = 0.1f;
     public const float SpeedStep = 0.25f;
     public const string WaitingText = "press a key";
+
+    /// <summary>The line beside the reset button that says why a key was refused, or what a swap moved.</summary>
+    public const string KeyNote = "KeyNote";
 
     internal readonly Dictionary<string, UiText> values = new(StringComparer.Ordinal);
     internal readonly Dictionary<string, UiButton> buttons = new(StringComparer.Ordinal);
@@ -36,6 +41,7 @@ public sealed class SettingsView : Component, IFrameTick
     public void Show()
     {
         SceneObject.Switch(true);
+        values[KeyNote].Text = "";
         Refresh();
     }
 
@@ -64,22 +70,44 @@ public sealed class SettingsView : Component, IFrameTick
             return;
         }
 
-        foreach (string name in World.Keys.Pressed)
+        if (!World.Keys.TryTakePicked(out string name))
         {
-            if (!name.Equals("Escape", StringComparison.OrdinalIgnoreCase))
-            {
-                SetKey(waitingFor, name);
-            }
+            return;
+        }
 
+        if (name.Equals("Escape", StringComparison.OrdinalIgnoreCase))
+        {
             StopWaiting();
             return;
         }
+
+        // The key picked does nothing else: it is taken from the frame before any command sees it.
+        string note = KeyRules.Rebind(GameSettings.Current.Keys, ActionOf(waitingFor), name);
+        bool refused = GameSettings.Current.Keys.KeyFor(ActionOf(waitingFor)) != name;
+        values[KeyNote].Text = note;
+        if (refused)
+        {
+            return; // still waiting: the note asks for another key
+        }
+
+        StopWaiting();
+        Changed();
     }
+
+    private static KeyAction ActionOf(string button) => button switch
+    {
+        "TurnLeft" => KeyAction.TurnLeft,
+        "TurnRight" => KeyAction.TurnRight,
+        "Pause" => KeyAction.Pause,
+        _ => KeyAction.Mute,
+    };
 
     private void StartWaiting(string key)
     {
         waitingFor = key;
         skipFrame = true;
+        values[KeyNote].Text = "";
+        World.Keys.StartPicking();
         keyCatcher.SceneObject.Switch(true);
         Refresh();
     }
@@ -87,6 +115,7 @@ public sealed class SettingsView : Component, IFrameTick
     private void StopWaiting()
     {
         waitingFor = null;
+        World.Keys.StopPicking();
         keyCatcher.SceneObject.Switch(false);
         Refresh();
     }
@@ -128,28 +157,6 @@ public sealed class SettingsView : Component, IFrameTick
         SoundManager.ApplyVolumes();
         GameSettings.Current.Commit();
         Refresh();
-    }
-
-    private void SetKey(string which, string name)
-    {
-        KeyBindings keys = GameSettings.Current.Keys;
-        switch (which)
-        {
-            case "TurnLeft":
-                keys.TurnLeft = name;
-                break;
-            case "TurnRight":
-                keys.TurnRight = name;
-                break;
-            case "Pause":
-                keys.Pause = name;
-                break;
-            default:
-                keys.Mute = name;
-                break;
-        }
-
-        Changed();
     }
 
     /// <summary>What the rows show, to see cheaply whether they need writing again.</summary>

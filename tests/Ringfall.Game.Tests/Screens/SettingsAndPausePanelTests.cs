@@ -131,7 +131,7 @@ public sealed class SettingsAndPausePanelTests : HudFixture
     }
 
     [Fact]
-    public void A_key_button_reached_by_keys_takes_Escape_or_pad_B_as_keep_the_old_key_and_Enter_Space_Tab_as_the_new_key()
+    public void A_key_button_reached_by_keys_takes_Escape_or_pad_B_as_keep_the_old_key_and_refuses_Enter_Space_Tab_the_menus_need()
     {
         StartWithInput();
         View.btnSettings!.Click();
@@ -150,13 +150,15 @@ public sealed class SettingsAndPausePanelTests : HudFixture
         Press(EditKey.Enter, "Enter");
         PadPress(new GamepadState { Connected = true, East = true });
         Note();
+        Press(EditKey.Enter, "Enter"); // the focus is still on the pause key's button
         foreach ((EditKey edit, string name) in new[] { (EditKey.Space, "Space"), (EditKey.Tab, "Tab"), (EditKey.Enter, "Enter") })
         {
-            Press(EditKey.Enter, "Enter"); // the focus is still on the pause key's button
-            Press(edit, name);
+            Press(edit, name); // refused: the button goes on waiting
             Note();
         }
 
+        Press(EditKey.Escape, "Escape");
+        Note();
         Press(EditKey.Escape, "Escape");
         Note();
 
@@ -165,12 +167,14 @@ public sealed class SettingsAndPausePanelTests : HudFixture
                 "Pause P open True",
                 "- P open True",
                 "- P open True",
-                "- Space open True",
-                "- Tab open True",
-                "- Enter open True",
-                "- Enter open False",
+                "Pause P open True",
+                "Pause P open True",
+                "Pause P open True",
+                "- P open True",
+                "- P open False",
             ],
             seen);
+        Assert.Equal("Enter presses the chosen button.\nPick another key for pause.", Settings.values[SettingsView.KeyNote].Text);
         Assert.Equal(1f, World.Time.TimeScale);
     }
 

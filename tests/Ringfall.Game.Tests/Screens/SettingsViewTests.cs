@@ -75,4 +75,55 @@ public sealed class SettingsViewTests : HudFixture
         Assert.Null(Settings.WaitingFor);
     }
 
+    [Theory]
+    [InlineData("Pause", "K", "Left Right K M", "")]
+    [InlineData("Pause", "M", "Left Right M P", "M was the mute key:\nmute is now P.")]
+    [InlineData("TurnLeft", "Right", "Right Left P M", "Right was the turn right key:\nturn right is now Left.")]
+    [InlineData("TurnLeft", "P", "Left Right P M", "P is the pause key, which\ncannot move to Left.")]
+    [InlineData("MuteKey", "Tab", "Left Right P M", "Tab moves between buttons.\nPick another key for mute.")]
+    [InlineData("Pause", "Enter", "Left Right P M", "Enter presses the chosen button.\nPick another key for pause.")]
+    [InlineData("Pause", "Up", "Left Right P M", "The arrows move between buttons.\nPick another key for pause.")]
+    [InlineData("MuteKey", "D", "Left Right P M", "A and D always turn the tower.\nPick another key for mute.")]
+    [InlineData("TurnRight", "D", "Left D P M", "")]
+    public void A_picked_key_is_bound_swapped_with_the_command_that_held_it_or_refused_with_a_line(string button, string key, string keys, string note)
+    {
+        Start();
+        ReportKeysEachFrame();
+        View.btnSettings!.Click();
+
+        Settings.buttons[button].Click();
+        Key(key);
+
+        KeyBindings bound = GameSettings.Current.Keys;
+        Assert.Equal(keys, $"{bound.TurnLeft} {bound.TurnRight} {bound.Pause} {bound.Mute}");
+        Assert.Equal(note, Settings.values[SettingsView.KeyNote].Text);
+        Assert.Equal(keys == "Left Right P M" ? button : null, Settings.WaitingFor); // a refused key leaves the button waiting
+    }
+
+    [Fact]
+    public void The_key_picked_does_nothing_else_and_afterwards_runs_only_its_new_command()
+    {
+        Start();
+        ReportKeysEachFrame();
+        View.btnSettings!.Click();
+        var seen = new List<(bool Muted, bool Paused)>();
+        void Note() => seen.Add((SoundManager.Instance.IsMuted, View.pause!.IsPaused));
+
+        Settings.buttons["Pause"].Click();
+        Key("M"); // the mute key, picked for pause: it does not mute
+        Note();
+        Settings.buttons["MuteKey"].Click();
+        Key("K");
+        Note();
+        Settings.buttons["Done"].Click();
+        Key("M");
+        Note();
+        Key("P");
+        Note();
+        Key("K");
+        Note();
+
+        Assert.Equal([(false, false), (false, false), (false, true), (false, true), (true, true)], seen);
+        Assert.Equal(("M", "K"), (GameSettings.Current.Keys.Pause, GameSettings.Current.Keys.Mute));
+    }
 }
