@@ -103,15 +103,20 @@ public sealed class GameView : Component, IFrameTick, ILateTick, IBackButtonList
         if (scoreSwell is null || scoreSettle is null)
         {
             // Made once a scene: the score changes at every break, and playing them again allocates nothing.
-            Transform scoreTransform = txtScore.Transform;
-            Tween settle = World.Tweens.ScaleToLater(scoreTransform, Vector3.One, PulseSeconds);
-            scoreSettle = settle;
-            scoreSwell = World.Tweens.ScaleToLater(scoreTransform, PulseScale, PulseSeconds)
-                .Then(() => World.Tweens.Replay(settle));
+            scoreSettle = World.Tweens.ScaleToLater(txtScore.Transform, Vector3.One, PulseSeconds);
+            scoreSwell = World.Tweens.ScaleToLater(txtScore.Transform, PulseScale, PulseSeconds).Then(SettleScore);
         }
 
         scoreSettle.Kill();
         World.Tweens.Replay(scoreSwell);
+    }
+
+    private void SettleScore()
+    {
+        if (scoreSettle is not null)
+        {
+            World.Tweens.Replay(scoreSettle);
+        }
     }
 
     /// <summary><paramref name="f"/> is the share of rings still standing; the bar shows the share cleared.</summary>
