@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
@@ -59,8 +60,19 @@ internal static class SettingsReader
         catch (JsonException e)
         {
             damage = FirstLine(e.Message);
-            return null;
         }
+        catch (ArgumentException)
+        {
+            // The members are gathered only when first read: one named twice is found here.
+            damage = "a member named twice";
+        }
+        catch (InvalidOperationException e)
+        {
+            // A text holding half of a surrogate pair parses as JSON but cannot become a string.
+            damage = "text that is not valid Unicode: " + FirstLine(e.Message);
+        }
+
+        return null;
     }
 
     /// <summary>Drops members of the wrong kind and names nothing the game keeps; brings ranged numbers into range.</summary>
@@ -153,8 +165,8 @@ internal static class SettingsReader
             string raw = keys.KeyFor(action);
             string? name = raw.Trim().Length == 0 || IsNumber(raw) ? null : keyName(raw.Trim());
             string? problem = raw.Trim().Length == 0 ? "is empty"
-                : IsNumber(raw) ? $"is a number (\"{raw}\"), not a key name"
-                : name is null ? $"names no key (\"{raw}\")"
+                : IsNumber(raw) ? $"is a number ({Quoted(raw)}), not a key name"
+                : name is null ? $"names no key ({Quoted(raw)})"
                 : KeyRules.WhyRefused(action, name) is { } why ? $"is {name}, which the game keeps ({why})"
                 : null;
             if (problem is null)
@@ -195,6 +207,25 @@ internal static class SettingsReader
 
     private static bool IsNumber(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+
+    /// <summary>The text in quotes, with control characters written as escapes so the log line stays one line.</summary>
+    private static string Quoted(string text)
+    {
+        var quoted = new StringBuilder(text.Length + 2).Append('"');
+        foreach (char c in text)
+        {
+            if (char.IsControl(c))
+            {
+                quoted.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
+            }
+            else
+            {
+                quoted.Append(c);
+            }
+        }
+
+        return quoted.Append('"').ToString();
+    }
 
     private static string Shown(JsonNode? value) => value is null ? "null" : value.ToJsonString();
 

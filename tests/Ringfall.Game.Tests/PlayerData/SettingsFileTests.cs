@@ -62,6 +62,8 @@ public sealed class SettingsFileTests : FreshGameState
     [InlineData("{\"Keys\": {\"Pause\": \"Up\"}}", "Settings: Keys.Pause in settings.json is Up, which the game keeps (the arrows move between buttons); using P.")]
     [InlineData("{\"Keys\": {\"TurnRight\": \"A\"}}", "Settings: Keys.TurnRight in settings.json is A, which the game keeps (A and D always turn the tower); using Right.")]
     [InlineData("{\"Keys\": null}", "Settings: Keys in settings.json is null; using the default.")]
+    [InlineData("{\"Keys\": []}", "Settings: Keys in settings.json is not an object ([]); using the default.")]
+    [InlineData("{\"Keys\": {\"Pause\": \"\\u0007\"}}", "Settings: Keys.Pause in settings.json names no key (\"\\u0007\"); using P.")]
     [InlineData("{\"MusicVolume\": 1e39}", "Settings: MusicVolume in settings.json is 1e39, outside 0 to 1; using 1.")]
     [InlineData("{\"EffectsVolume\": -5}", "Settings: EffectsVolume in settings.json is -5, outside 0 to 1; using 0.")]
     [InlineData("{\"DragSensitivity\": 100}", "Settings: DragSensitivity in settings.json is 100, outside 0.25 to 3; using 3.")]
@@ -103,6 +105,9 @@ public sealed class SettingsFileTests : FreshGameState
     [InlineData("{ not json", "not valid JSON: ")]
     [InlineData("null", "the top level is not an object")]
     [InlineData("[1, 2, 3]", "the top level is not an object")]
+    [InlineData("", "not valid JSON: ")]
+    [InlineData("{\"MusicVolume\": 1, \"MusicVolume\": 0.5}", "a member named twice")]
+    [InlineData("{\"Keys\": {\"Pause\": \"\\uD800\"}}", "text that is not valid Unicode: ")]
     public void A_damaged_file_is_kept_aside_and_a_sound_one_written_in_its_place(string content, string why)
     {
         File.WriteAllText(SettingsFile.PathIn(folder), content);
