@@ -21,6 +21,9 @@ public sealed class TextContrastTests
     private const float Readable = 4.5f;
     private const float ReadableWhenDisabled = 3f;
 
+    /// <summary>An image drawn over a text at least this opaque hides it by design.</summary>
+    private const float PutAwayAlpha = 0.75f;
+
     public enum Screen
     {
         StartScreen,
@@ -152,6 +155,12 @@ public sealed class TextContrastTests
                         }
 
                         Rgba shown = Over(behind, Drawn(color, disabled));
+                        (shown, behind, bool putAway) = UnderLaterImages(layout, i, new Vector2(node.Bounds.Center.X, row), shown, behind);
+                        if (putAway)
+                        {
+                            goto nextText;
+                        }
+
                         float ratio = ReadableColors.ContrastRatio(shown, behind);
                         if (ratio < needed)
                         {
@@ -203,6 +212,34 @@ public sealed class TextContrastTests
         }
 
         return color;
+    }
+
+    /// <summary>
+    /// Images drawn after the text over the same point (a collected day's veil) blend over text and background alike;
+    /// one nearly opaque puts the text away on purpose (the name strip while a name is being checked).
+    /// </summary>
+    private static (Rgba Shown, Rgba Behind, bool PutAway) UnderLaterImages(UiCanvasLayout layout, int index, Vector2 point, Rgba shown, Rgba behind)
+    {
+        for (int i = index + 1; i < layout.Count; i++)
+        {
+            UiNode over = layout[i];
+            if (over.Image is not { } image || !over.Covers(point) || image.Fill != FillShape.None || over.Object.Find<HintAni>() is not null)
+            {
+                continue;
+            }
+
+            if (image.Color.A >= PutAwayAlpha)
+            {
+                return (shown, behind, true);
+            }
+
+            bool disabled = UnderDisabledButton(over.Object);
+            float t = over.Bounds.Height <= 0f ? 0f : Math.Clamp((point.Y - over.Bounds.Y) / over.Bounds.Height, 0f, 1f);
+            Rgba veil = Drawn(Rgba.Lerp(image.Color, image.GradientBottom ?? image.Color, t), disabled);
+            (shown, behind) = (Over(shown, veil), Over(behind, veil));
+        }
+
+        return (shown, behind, false);
     }
 
     private static Rgba Drawn(Rgba color, bool disabled) => disabled ? DisabledLook.Of(color) : color;
