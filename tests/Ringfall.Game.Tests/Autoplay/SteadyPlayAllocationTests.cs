@@ -10,6 +10,7 @@ namespace Ringfall.Game.Tests.Autoplay;
 /// The bot plays the shipped game; in the frames of a level in play (bounces, breaks, lifts, coins, messages,
 /// effects from the pools) nothing should be allocated but the template copies the game asks for.
 /// </summary>
+[Collection(RunsAloneCollection.Name)]
 public sealed class SteadyPlayAllocationTests
 {
     private const float Frame = 1f / 60f;
