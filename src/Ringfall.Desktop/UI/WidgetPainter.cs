@@ -59,7 +59,7 @@ internal sealed class WidgetPainter
 
             if (node.Text is { } label && label.Text.Length > 0)
             {
-                PaintText(label, rect, unit, tint, fonts);
+                PaintText(label, rect, unit, layout.Canvas?.TextScale ?? 1f, tint, fonts);
             }
 
             if (node.TextInput is { } field)
@@ -177,7 +177,7 @@ internal sealed class WidgetPainter
         shapes.Fill(r.X + border, r.Y + border, r.Width - (2f * border), r.Height - (2f * border), MathF.Max(0f, radius - border), top, bottom);
     }
 
-    private void PaintText(UiText label, ScreenRect r, float unit, UiTint tint, FontSet fonts)
+    private void PaintText(UiText label, ScreenRect r, float unit, float textScale, UiTint tint, FontSet fonts)
     {
         float size = label.FontSize * unit;
         if (size < 1f)
@@ -187,6 +187,11 @@ internal sealed class WidgetPainter
 
         ReadOnlySpan<char> all = label.Text;
         int lines = all.Count('\n') + 1;
+        if (textScale > 1f)
+        {
+            size = Enlarged(fonts, all, lines, size, textScale, r);
+        }
+
         float lineHeight = TextPainter.LineHeight(size);
         float y = r.Center.Y - ((size + ((lines - 1) * lineHeight)) * 0.5f);
         Color main = UiColors.ToRay(label.Color, tint);
@@ -219,6 +224,23 @@ internal sealed class WidgetPainter
             text.Draw(fonts, line, at, size, main);
             y += lineHeight;
         }
+    }
+
+    /// <summary>
+    /// The player's larger text: <paramref name="size"/> times the scale, or as much of it as lets every line fit
+    /// the widget's width and the lines its height, never smaller than the size the layout asked for.
+    /// </summary>
+    private float Enlarged(FontSet fonts, ReadOnlySpan<char> all, int lines, float size, float textScale, ScreenRect r)
+    {
+        float widest = 0f;
+        foreach (Range lineRange in all.Split('\n'))
+        {
+            widest = MathF.Max(widest, text.Measure(fonts, all[lineRange], size));
+        }
+
+        float tallest = size + ((lines - 1) * TextPainter.LineHeight(size));
+        float room = MathF.Min(widest > 0f ? r.Width / widest : textScale, tallest > 0f ? r.Height / tallest : textScale);
+        return size * Math.Clamp(room, 1f, textScale);
     }
 
     private void DrawOutline(FontSet fonts, ReadOnlySpan<char> line, Vector2 at, float size, float width, Color color)

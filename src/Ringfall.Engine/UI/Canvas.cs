@@ -26,6 +26,12 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>
+    /// The player's text size: the canvas's texts are drawn this many times their size, each kept inside its
+    /// widget (made smaller again only as far as it must to fit its width and height).
+    /// </summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>Still takes input while the world's <see cref="Input.InputBlock.Blocked"/> is set: the advert overlay's canvas.</summary>
     public bool IgnoresInputBlock { get; set; }
 

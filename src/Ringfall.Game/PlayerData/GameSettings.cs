@@ -47,6 +47,12 @@ public sealed class GameSettings
     /// <summary>No camera shake.</summary>
     public bool ReducedMotion { get; set; }
 
+    /// <summary>How much larger the HUD's buttons and every panel's texts are drawn: one of <see cref="TextScales"/>.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>The text sizes the settings offer, smallest first.</summary>
+    public static IReadOnlyList<float> TextScales { get; } = [1f, 1.25f, 1.5f];
+
     /// <summary>The window's last place and size when it was not fullscreen; null before the first close.</summary>
     public WindowPlacement? Window { get; set; }
 
@@ -73,5 +79,20 @@ public sealed class GameSettings
         {
             SettingsFile.Save(folder, this);
         }
+    }
+
+    /// <summary>The offered text size nearest to <paramref name="value"/> (a hand-edited file may hold any number).</summary>
+    public static float NearestTextScale(float value)
+    {
+        float nearest = TextScales[0];
+        foreach (float offered in TextScales)
+        {
+            if (float.IsFinite(value) && MathF.Abs(offered - value) < MathF.Abs(nearest - value))
+            {
+                nearest = offered;
+            }
+        }
+
+        return nearest;
     }
 }

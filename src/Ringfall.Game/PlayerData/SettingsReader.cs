@@ -54,6 +54,7 @@ internal static class SettingsReader
             LeaveOutMisfits(members, SettingsJson.Default.GameSettings, "", warn);
             GameSettings settings = members.Deserialize(SettingsJson.Default.GameSettings) ?? new GameSettings();
             MendWindow(settings, warn);
+            MendTextScale(settings, warn);
             MendKeys(settings.Keys, keyName, warn);
             return settings;
         }
@@ -141,6 +142,17 @@ internal static class SettingsReader
         }
 
         return kind == JsonValueKind.Object ? null : "an object";
+    }
+
+    /// <summary>A text size the settings do not offer becomes the nearest one they do.</summary>
+    private static void MendTextScale(GameSettings settings, Action<string> warn)
+    {
+        float nearest = GameSettings.NearestTextScale(settings.TextScale);
+        if (nearest != settings.TextScale)
+        {
+            warn($"Settings: TextScale in settings.json is {Text(settings.TextScale)}, not one of {string.Join(", ", GameSettings.TextScales.Select(Text))}; using {Text(nearest)}.");
+            settings.TextScale = nearest;
+        }
     }
 
     private static void MendWindow(GameSettings settings, Action<string> warn)

@@ -268,19 +268,24 @@ public sealed class GameView : Component, IFrameTick, ILateTick, IBackButtonList
         return overBalls;
     }
 
-    private void MakeStartScreenSlides()
+    /// <param name="reach">How many times the usual 300 units the buttons slide: more for the larger buttons of a larger text size.</param>
+    private void MakeStartScreenSlides(float reach = 1f)
     {
-        var slides = new List<Tween>(4) { World.Tweens.MoveByLater(btnSkin.Transform, new Vector3(300f, 0f, 0f), 0.3f) };
+        float side = 300f * reach;
+        var slides = new List<Tween>(4) { World.Tweens.MoveByLater(btnSkin.Transform, new Vector3(side, 0f, 0f), 0.3f) };
         if (btnSound is not null && btnSettings is not null)
         {
-            slides.Add(World.Tweens.MoveByLater(btnSound.Transform, new Vector3(-300f, 0f, 0f), 0.3f));
-            slides.Add(World.Tweens.MoveByLater(btnSettings.Transform, new Vector3(-300f, 0f, 0f), 0.3f));
+            slides.Add(World.Tweens.MoveByLater(btnSound.Transform, new Vector3(-side, 0f, 0f), 0.3f));
+            slides.Add(World.Tweens.MoveByLater(btnSettings.Transform, new Vector3(-side, 0f, 0f), 0.3f));
         }
 
         slides.Add(World.Tweens.MoveByLater(txtBestScore.Transform, new Vector3(-1080f, 0f, 0f), 0.5f));
         startScreenSlides = [.. slides];
-        exchangeSlide = btnExchange is null ? null : World.Tweens.MoveByLater(btnExchange.Transform, new Vector3(300f, 0f, 0f), 0.3f);
+        exchangeSlide = btnExchange is null ? null : World.Tweens.MoveByLater(btnExchange.Transform, new Vector3(side, 0f, 0f), 0.3f);
     }
+
+    /// <summary>The start screen's slides made again for buttons of another size (before the first touch only).</summary>
+    internal void RemakeStartScreenSlides(float reach) => MakeStartScreenSlides(reach);
 
     public void ShowSkin() => Skin.Switch(true);
 

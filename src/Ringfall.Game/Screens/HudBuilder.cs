@@ -20,6 +20,11 @@ public static class HudBuilder
 {
     public const float LevelFontSize = 70f;
 
+    // The start screen's button captions stand 12 px high in a 540 x 960 window (the font's capitals are 0.73 of
+    // its size, the canvas half size there); "EXCHANGE" at that size needs the buttons' width.
+    private const float StartLabelSize = 33f;
+    private const float StartButtonWidth = 204f;
+
     public static BuiltHud Build(Transform canvasParent, HudOptions? options = null)
     {
         options ??= new HudOptions();
@@ -53,6 +58,12 @@ public static class HudBuilder
         view.settings = SettingsPanelBuilder.Build(root.Transform);
         view.btnSettings!.AddTapAction(view.settings.Show);
         view.pause = PausePanelBuilder.Build(root.Transform);
+
+        HudTextScale scale = root.Add<HudTextScale>();
+        scale.view = view;
+        scale.startButtons = [view.btnSkin.Transform, view.btnSound!.Transform, view.btnSettings!.Transform, .. view.btnExchange is { } exchange ? new[] { exchange.Transform } : []];
+        scale.cornerButtons = [view.btnOpenExit.Transform, view.btnOpenRestart.Transform, view.btnPause!.Transform];
+        scale.belowCorner = [view.Info.Transform, view.txtScore.Transform];
         return new BuiltHud(view, coinIcon);
     }
 
@@ -116,9 +127,6 @@ public static class HudBuilder
         view.btnPause = pause;
     }
 
-    /// <summary>The start hint's second line names the ways to turn the tower, with the keys as bound now.</summary>
-    public static string ControlsLine(KeyBindings keys) => $"Drag, or {keys.TurnLeft}/{keys.TurnRight} and A/D";
-
     /// <summary>The gear under the speaker: opens the settings.</summary>
     private static UiButton GearButton(Transform root, Vector2 size)
     {
@@ -134,7 +142,7 @@ public static class HudBuilder
 
         Disc(icon, "Wheel", 66f, Center, new Vector2(0f, 22f), HudPalette.Ink);
         Disc(icon, "Hub", 30f, Center, new Vector2(0f, 22f), HudPalette.Card);
-        Label(icon, "Text", "SETTINGS", 30f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+        Label(icon, "Text", "SETTINGS", StartLabelSize, new Vector2(StartButtonWidth, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
         return button;
     }
 
@@ -144,7 +152,7 @@ public static class HudBuilder
         UiButton button = Button(root, "btnSound", "", size, Left, new Vector2(124f, 170f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
         SpeakerIcon.Parts icon = SpeakerIcon.Build(button.Transform, new Vector2(0f, 22f), 92f, HudPalette.Ink, Rgba.Lerp(HudPalette.Card, HudPalette.Neutral, 0.45f));
         SoundButton sound = button.SceneObject.Add<SoundButton>();
-        sound.label = Label(button.Transform, "Text", SoundButton.OnText, 34f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+        sound.label = Label(button.Transform, "Text", SoundButton.OnText, StartLabelSize, new Vector2(StartButtonWidth, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
         sound.waves = icon.Waves;
         sound.cross = icon.Cross;
         return button;
@@ -152,17 +160,17 @@ public static class HudBuilder
 
     private static void BuildStartScreen(GameView view, Transform root, HudOptions options)
     {
-        var size = new Vector2(184f, 184f);
+        var size = new Vector2(StartButtonWidth, 184f);
         UiButton skin = Button(root, "btnSkin", "", size, Right, new Vector2(-124f, 170f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
         Ball(skin.Transform, "Ball", 92f, Center, new Vector2(0f, 22f), HudPalette.Accent);
-        Label(skin.Transform, "Text", "SKINS", 34f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+        Label(skin.Transform, "Text", "SKINS", StartLabelSize, new Vector2(StartButtonWidth, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
         view.btnSkin = skin;
 
         if (options.IncludeExchange)
         {
             UiButton exchange = Button(root, "btnExchange", "", size, Right, new Vector2(-124f, -40f), HudPalette.Card, HudPalette.Neutral, 0f, cornerRadius: 52f);
             Coin(exchange.Transform, "Coin", 84f, Center, new Vector2(0f, 24f));
-            Label(exchange.Transform, "Text", "EXCHANGE", 28f, new Vector2(184f, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
+            Label(exchange.Transform, "Text", "EXCHANGE", StartLabelSize, new Vector2(StartButtonWidth, 50f), Center, new Vector2(0f, -56f), HudPalette.Ink);
             view.btnExchange = exchange;
         }
 
@@ -171,12 +179,16 @@ public static class HudBuilder
 
         view.txtBestScore = Outlined(Label(root, "txtBestScore", "Best Score: 0", 64f, new Vector2(900f, 90f), Bottom, new Vector2(0f, 500f)));
 
-        SceneObject hint = Node(root, "text", new Vector2(900f, 230f), Bottom, new Vector2(0f, 300f));
+        SceneObject hint = Node(root, "text", new Vector2(900f, 290f), Bottom, new Vector2(0f, 300f));
         // A stop of the focus order (Enter on it starts); a press on it goes on to the play area, as before.
         view.btnStartHint = hint.Add<UiButton>();
         view.btnStartHint.CatchesPointer = false;
-        Outlined(Label(hint.Transform, "Tap", "TAP TO START", 96f, new Vector2(900f, 120f), Center, new Vector2(0f, 40f)));
-        Outlined(Label(hint.Transform, "Drag", ControlsLine(GameSettings.Current.Keys), 48f, new Vector2(900f, 70f), Center, new Vector2(0f, -62f), HudPalette.Text.WithAlpha(0.9f)));
+        Outlined(Label(hint.Transform, "Tap", "TAP TO START", 96f, new Vector2(900f, 120f), Center, new Vector2(0f, 80f)));
+        ControlsHint controls = hint.Add<ControlsHint>();
+        Rgba soft = HudPalette.Text.WithAlpha(0.9f);
+        controls.turnLine = Outlined(Label(hint.Transform, "Drag", "", 44f, new Vector2(900f, 60f), Center, new Vector2(0f, -14f), soft));
+        controls.keysLine = Outlined(Label(hint.Transform, "Keys", "", 36f, new Vector2(900f, 50f), Center, new Vector2(0f, -68f), soft));
+        Outlined(Label(hint.Transform, "Pad", ControlsHint.PadLine, 36f, new Vector2(900f, 50f), Center, new Vector2(0f, -116f), soft));
         view.text = hint;
         {
             view.World.Tweens.ScaleTo(hint.Transform, new Vector3(1.07f, 1.07f, 1f), 0.6f)

@@ -9,7 +9,7 @@ namespace Ringfall.Game.Screens;
 /// <summary>The settings panel: a card of rows, each a name, its value and the buttons that change it.</summary>
 internal static class SettingsPanelBuilder
 {
-    private const float RowHeight = 104f;
+    private const float RowHeight = 96f;
     private static readonly Vector2 SmallButton = new(96f, 80f);
     private static readonly Vector2 WideButton = new(250f, 80f);
 
@@ -36,6 +36,7 @@ internal static class SettingsPanelBuilder
         y -= RowHeight;
         Toggle(view, c, "Fullscreen", "Fullscreen", ref y);
         Toggle(view, c, "Reduced motion", "ReducedMotion", ref y);
+        Toggle(view, c, "Text and buttons", "TextScale", ref y);
         view.buttons["Done"] = Button(c, "Done", "Done", new Vector2(360f, 110f), Center, new Vector2(0f, -690f), HudPalette.Go, HudPalette.GoDark, 56f);
         Modal(panel, view.buttons["Done"], view.Hide, pauses: true);
         view.keyCatcher = new SceneObject("KeyCatcher", panel.Transform).Add<UiPanel>(); // no buttons: every key is the key being picked

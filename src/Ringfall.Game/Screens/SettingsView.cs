@@ -33,7 +33,7 @@ public sealed class SettingsView : Component, IFrameTick
 
     private string? waitingFor;
     private bool skipFrame;
-    private (float, float, float, float, bool, bool, bool, (string, string, string, string), string?) shown;
+    private (float, float, float, float, bool, bool, bool, float, (string, string, string, string), string?) shown;
 
     /// <summary>The key being picked ("TurnLeft", "Pause"...), or null.</summary>
     public string? WaitingFor => waitingFor;
@@ -134,6 +134,7 @@ public sealed class SettingsView : Component, IFrameTick
         On("Mute", () => SoundManager.Instance.ToggleMute());
         On("Fullscreen", () => settings.Fullscreen = !settings.Fullscreen);
         On("ReducedMotion", () => settings.ReducedMotion = !settings.ReducedMotion);
+        On("TextScale", () => settings.TextScale = NextTextScale(settings.TextScale));
         On("ResetKeys", () => settings.Keys.Reset());
         foreach (string key in new[] { "TurnLeft", "TurnRight", "Pause", "MuteKey" })
         {
@@ -160,10 +161,10 @@ public sealed class SettingsView : Component, IFrameTick
     }
 
     /// <summary>What the rows show, to see cheaply whether they need writing again.</summary>
-    private (float, float, float, float, bool, bool, bool, (string, string, string, string), string?) Shown()
+    private (float, float, float, float, bool, bool, bool, float, (string, string, string, string), string?) Shown()
     {
         GameSettings s = GameSettings.Current;
-        return (s.MusicVolume, s.EffectsVolume, s.DragSensitivity, s.KeyTurnSpeed, SoundManager.Instance.IsMuted, s.Fullscreen, s.ReducedMotion, (s.Keys.TurnLeft, s.Keys.TurnRight, s.Keys.Pause, s.Keys.Mute), waitingFor);
+        return (s.MusicVolume, s.EffectsVolume, s.DragSensitivity, s.KeyTurnSpeed, SoundManager.Instance.IsMuted, s.Fullscreen, s.ReducedMotion, s.TextScale, (s.Keys.TurnLeft, s.Keys.TurnRight, s.Keys.Pause, s.Keys.Mute), waitingFor);
     }
 
     private void Refresh()
@@ -177,6 +178,7 @@ public sealed class SettingsView : Component, IFrameTick
         values["Mute"].Text = SoundManager.Instance.IsMuted ? "On" : "Off";
         values["Fullscreen"].Text = s.Fullscreen ? "On" : "Off";
         values["ReducedMotion"].Text = s.ReducedMotion ? "On" : "Off";
+        values["TextScale"].Text = Percent(s.TextScale);
         values["TurnLeft"].Text = KeyText("TurnLeft", s.Keys.TurnLeft);
         values["TurnRight"].Text = KeyText("TurnRight", s.Keys.TurnRight);
         values["Pause"].Text = KeyText("Pause", s.Keys.Pause);
@@ -184,6 +186,21 @@ public sealed class SettingsView : Component, IFrameTick
     }
 
     private string KeyText(string which, string name) => waitingFor == which ? WaitingText : name;
+
+    /// <summary>The next larger text size, and after the largest the smallest again.</summary>
+    private static float NextTextScale(float now)
+    {
+        IReadOnlyList<float> offered = GameSettings.TextScales;
+        for (int i = 0; i < offered.Count; i++)
+        {
+            if (offered[i] > now + 0.01f)
+            {
+                return offered[i];
+            }
+        }
+
+        return offered[0];
+    }
 
     private static float Step(float value, float step, float min, float max) =>
         Math.Clamp(MathF.Round(value + step, 2), min, max);

@@ -19,6 +19,7 @@ public sealed class SettingsFileTests : FreshGameState
             KeyTurnSpeed = 0.75f,
             Fullscreen = true,
             ReducedMotion = true,
+            TextScale = 1.25f,
             Window = new WindowPlacement(40, 60, 700, 1100),
         };
         settings.Keys.Pause = "K";
@@ -26,7 +27,7 @@ public sealed class SettingsFileTests : FreshGameState
         Assert.True(SettingsFile.Save(folder, settings));
         GameSettings read = SettingsFile.Load(folder);
 
-        Assert.Equal((0.25f, 0.5f, 1.5f, 0.75f, true, true), (read.MusicVolume, read.EffectsVolume, read.DragSensitivity, read.KeyTurnSpeed, read.Fullscreen, read.ReducedMotion));
+        Assert.Equal((0.25f, 0.5f, 1.5f, 0.75f, true, true, 1.25f), (read.MusicVolume, read.EffectsVolume, read.DragSensitivity, read.KeyTurnSpeed, read.Fullscreen, read.ReducedMotion, read.TextScale));
         Assert.Equal(new WindowPlacement(40, 60, 700, 1100), read.Window);
         Assert.Equal(("Left", "Right", "K", "M"), (read.Keys.TurnLeft, read.Keys.TurnRight, read.Keys.Pause, read.Keys.Mute));
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
@@ -47,6 +48,18 @@ public sealed class SettingsFileTests : FreshGameState
         Assert.DoesNotContain(nameof(GameSettings.DataDir), text, StringComparison.Ordinal);
         Assert.Equal((1f, 1f, 1f, 1f, "Right", "M"), (read.MusicVolume, read.EffectsVolume, read.DragSensitivity, read.KeyTurnSpeed, read.Keys.TurnRight, read.Keys.Mute));
         Assert.Empty(Logs.Lines);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1.5f)]
+    [InlineData(1.3f, 1.25f)]
+    [InlineData(7f, 1.5f)]
+    [InlineData(0.2f, 1f)]
+    public void A_text_size_not_offered_reads_as_the_nearest_one_offered(float written, float read)
+    {
+        File.WriteAllText(SettingsFile.PathIn(folder), $"{{\"TextScale\": {written.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}");
+
+        Assert.Equal(read, SettingsFile.Load(folder).TextScale);
     }
 
     [Theory]
@@ -71,6 +84,8 @@ public sealed class SettingsFileTests : FreshGameState
     [InlineData("{\"Fullscreen\": \"yes\"}", "Settings: Fullscreen in settings.json is not true or false (\"yes\"); using the default.")]
     [InlineData("{\"Window\": {\"X\": 0, \"Y\": 0, \"Width\": 0, \"Height\": 0}}", "Settings: Window in settings.json is 0x0, outside 64 to 16384 pixels a side; the window opens at its default size.")]
     [InlineData("{\"Window\": {\"X\": 0, \"Y\": 0, \"Width\": 100000, \"Height\": 100000}}", "Settings: Window in settings.json is 100000x100000, outside 64 to 16384 pixels a side; the window opens at its default size.")]
+    [InlineData("{\"TextScale\": 1.3}", "Settings: TextScale in settings.json is 1.3, not one of 1, 1.25, 1.5; using 1.25.")]
+    [InlineData("{\"TextScale\": 7}", "Settings: TextScale in settings.json is 7, not one of 1, 1.25, 1.5; using 1.5.")]
     [InlineData("{\"Volume\": 3}", "Settings: settings.json has no setting named Volume; it is left out.")]
     [InlineData("{\"Keys\": {\"Pauze\": \"K\"}}", "Settings: settings.json has no setting named Keys.Pauze; it is left out.")]
     [InlineData("{\"Keys\": {\"Pause\": \"m\", \"Mute\": \"p\"}}")]

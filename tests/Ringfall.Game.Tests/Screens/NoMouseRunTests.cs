@@ -65,7 +65,7 @@ public sealed class NoMouseRunTests : HudFixture
 
         Use(View.btnSettings!);
         SettingsView settings = View.settings!;
-        foreach (string name in new[] { "MusicDown", "MusicUp", "EffectsDown", "EffectsUp", "Mute", "Mute", "DragDown", "DragUp", "KeyTurnDown", "KeyTurnUp", "Fullscreen", "Fullscreen", "ReducedMotion", "ReducedMotion", "ResetKeys" })
+        foreach (string name in new[] { "MusicDown", "MusicUp", "EffectsDown", "EffectsUp", "Mute", "Mute", "DragDown", "DragUp", "KeyTurnDown", "KeyTurnUp", "Fullscreen", "Fullscreen", "ReducedMotion", "ReducedMotion", "TextScale", "TextScale", "TextScale", "ResetKeys" })
         {
             Use(settings.buttons[name]);
         }

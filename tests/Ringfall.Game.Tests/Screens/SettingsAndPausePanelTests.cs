@@ -16,7 +16,7 @@ public sealed class SettingsAndPausePanelTests : HudFixture
     private static readonly string[] SettingsButtons =
     [
         "MusicDown", "MusicUp", "EffectsDown", "EffectsUp", "Mute", "DragDown", "DragUp", "KeyTurnDown", "KeyTurnUp",
-        "TurnLeft", "TurnRight", "Pause", "MuteKey", "ResetKeys", "Fullscreen", "ReducedMotion", "Done",
+        "TurnLeft", "TurnRight", "Pause", "MuteKey", "ResetKeys", "Fullscreen", "ReducedMotion", "TextScale", "Done",
     ];
 
     private readonly GamepadInput pad = new();
@@ -80,7 +80,7 @@ public sealed class SettingsAndPausePanelTests : HudFixture
         string back = World.Panels.FocusRingTarget!.SceneObject.Name;
 
         Assert.Equal([.. SettingsButtons, SettingsButtons[0]], forward);
-        Assert.Equal("ReducedMotion", back);
+        Assert.Equal("TextScale", back);
     }
 
     [Fact]

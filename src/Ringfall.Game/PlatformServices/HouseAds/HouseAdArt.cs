@@ -103,7 +103,7 @@ internal static class HouseAdArt
         UiImage pillFace = HudWidgets.Paint(pill, Amber, height * 0.27f);
         pillFace.GradientBottom = AmberDeep;
         HudWidgets.Label(pill.Transform, "Text", "PLAY", height * 0.27f, new Vector2(height * 1.45f, height * 0.54f), HudWidgets.Center, Vector2.Zero, Night);
-        Badge(strip.Transform, HudWidgets.TopLeft, new Vector2(30f, -20f), 0.6f);
+        Badge(strip.Transform, HudWidgets.TopLeft, new Vector2(50f, -34f), 1.1f); // its "Ad" 12 px high at 540 x 960
         return root;
     }
 }
