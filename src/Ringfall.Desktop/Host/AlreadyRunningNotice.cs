@@ -23,6 +23,11 @@ internal static class AlreadyRunningNotice
 
     public static int Show(HostOptions options)
     {
+        if (DisplayPresence.Missing)
+        {
+            return ExitCode; // nowhere to show it: the console line has said it all
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Ringfall");
         if (!Raylib.IsWindowReady())

@@ -21,6 +21,7 @@ namespace Ringfall.Desktop.Host;
 internal sealed class WindowedHost
 {
     private const int DefaultFrameRate = 60;
+    private const string NoWindow = "Could not open a window (is there a display?). Try --headless.";
 
     private readonly HostOptions options;
     private readonly HostAdditions additions;
@@ -43,6 +44,12 @@ internal sealed class WindowedHost
             return AlreadyRunningNotice.Show(options);
         }
 
+        if (DisplayPresence.Missing)
+        {
+            Log.Error(NoWindow);
+            return 1;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool multisample = options.Smoothing == EdgeSmoothing.Multisample;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
@@ -55,7 +62,7 @@ internal sealed class WindowedHost
         using CaptureFolder captures = CaptureFolder.OpenWindowInside(() => Raylib.InitWindow(size.Width, size.Height, "Ringfall"));
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("Could not open a window (is there a display?). Try --headless.");
+            Log.Error(NoWindow);
             return 1;
         }
 

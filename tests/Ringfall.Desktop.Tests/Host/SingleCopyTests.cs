@@ -116,6 +116,27 @@ public sealed partial class SingleCopyTests : IDisposable
         Assert.DoesNotContain("already running", game.Log(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_second_copy_with_no_display_to_show_the_notice_on_still_says_so_in_one_line()
+    {
+        using Process first = GameRun.StartInBackground(dataDir, seed: 5, frames: 100_000_000);
+        try
+        {
+            WaitForWinsBeyond(first, 0);
+
+            DesktopProgram.Outcome second = DesktopProgram.RunWith(
+                new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" }, "--frames", "600", "--data-dir", dataDir);
+
+            Assert.Equal(1, second.ExitCode);
+            Assert.Equal([RefusalLine(dataDir)], second.GameErrorLines);
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+    }
+
     private static string RefusalLine(string folder) =>
         $"[error] Ringfall is already running with this save (data folder {folder}); this copy quits so the two do not undo each other's progress.";
 
