@@ -39,6 +39,32 @@ public sealed class TimeSettingTests
     }
 
     [Theory]
+    [InlineData(nameof(GameTime.PhysicsStep), GameTime.ShortestPhysicsStep)]
+    [InlineData(nameof(GameTime.PhysicsStep), 1f)]
+    [InlineData(nameof(GameTime.LongestFrame), 1e-3f)]
+    [InlineData(nameof(GameTime.LongestFrame), GameTime.LongestFrameLimit)]
+    [InlineData(nameof(GameTime.TimeScale), 0f)]
+    [InlineData(nameof(GameTime.TimeScale), 100f)]
+    public void A_time_setting_within_its_bounds_is_taken_as_given(string setting, float value)
+    {
+        World world = WorldSteps.NewWorld();
+
+        Setter(world.Time, setting)(value);
+
+        Assert.Equal(value, Getter(world.Time, setting));
+    }
+
+    [Fact]
+    public void The_refusal_says_the_rule_and_the_value()
+    {
+        var time = new GameTime();
+
+        ArgumentOutOfRangeException refused = Assert.Throws<ArgumentOutOfRangeException>(() => time.PhysicsStep = 0f);
+
+        Assert.StartsWith("PhysicsStep must be a finite number of seconds, at least 0.0001; 0 is not.", refused.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(float.NaN, 0f)]
     [InlineData(-1f, 0f)]
     [InlineData(float.PositiveInfinity, 1f / 3f)]
