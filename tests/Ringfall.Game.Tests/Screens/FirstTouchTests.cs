@@ -14,6 +14,7 @@ public sealed class FirstTouchTests : HudFixture
         Vector3 exchange = View.btnExchange!.Transform.LocalPosition;
         Vector3 best = View.txtBestScore.Transform.LocalPosition;
         Assert.False(Shown(View.btnOpenRestart));
+        Assert.False(Shown(View.btnPause!));
 
         Touch.fristAction!.Invoke();
         Run(0.6f);
@@ -26,6 +27,7 @@ public sealed class FirstTouchTests : HudFixture
         Assert.False(View.text.Exists);
         Assert.Equal([("levelstart", "1")], Events);
         Assert.Equal(!hideUIInGame, Shown(View.btnOpenRestart));
+        Assert.Equal(!hideUIInGame, Shown(View.btnPause!)); // for a mouse-only player; clean play hides it with the rest
         Assert.Equal(!hideUIInGame, View.Info.IsOn);
         Assert.Equal(!hideUIInGame, Shown(View.txtCoins));
         Assert.Equal(!hideUIInGame, Shown(View.txtScore));

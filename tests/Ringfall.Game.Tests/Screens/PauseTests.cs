@@ -42,6 +42,23 @@ public sealed class PauseTests : HudFixture
     }
 
     [Fact]
+    public void In_play_the_HUDs_pause_button_pauses_and_a_press_on_the_card_resumes()
+    {
+        Start();
+        Touch.fristAction!.Invoke();
+        Run(Frame);
+
+        View.btnPause!.Click();
+        Run(Frame);
+        var paused = (Pause.IsPaused, World.Time.TimeScale, Pause.panel.IsOn);
+        Pause.btnResume.Click();
+        Run(Frame);
+
+        Assert.Equal((true, 0f, true), paused);
+        Assert.Equal((false, 1f, false), (Pause.IsPaused, World.Time.TimeScale, Pause.panel.IsOn));
+    }
+
+    [Fact]
     public void Losing_focus_pauses_the_revive_countdown_and_the_adverts_clock_and_a_pop_up_s_stillness_is_given_back()
     {
         Start();
