@@ -21,6 +21,10 @@ public static class RunningWorld
         Entered.Value ?? throw new InvalidOperationException("The game has not been started in a world.");
 
     /// <summary>From here on, this flow of control and what it starts run the game in <paramref name="world"/>.</summary>
+    /// <remarks>
+    /// Enter from plain (not async) code, as the boot and the tests' constructors do: what an async method enters
+    /// lasts only until that method ends, and its caller is back in the world it had.
+    /// </remarks>
     public static void Enter(World world) => Entered.Value = world ?? throw new ArgumentNullException(nameof(world));
 
     /// <summary>The running world's <typeparamref name="T"/>, made by <paramref name="make"/> on first use.</summary>
