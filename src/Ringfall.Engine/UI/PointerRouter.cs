@@ -109,6 +109,12 @@ public sealed class PointerRouter
             focused.Unfocus();
         }
 
+        if (!pointerEvent.Virtual)
+        {
+            // A player who reaches for the mouse no longer needs the keyboard's ring; the next Tab shows it again.
+            world.Panels.Top?.ClearFocus();
+        }
+
         if (PointerPress.IsLive(press.Down) && press.Down is IPressTarget handler)
         {
             handler.OnPress(data);

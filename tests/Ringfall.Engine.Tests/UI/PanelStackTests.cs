@@ -162,6 +162,27 @@ public sealed class PanelStackTests
         Assert.Equal(2, start.Count);
     }
 
+    [Fact]
+    public void A_press_of_the_mouse_hides_the_focus_ring_and_the_next_Tab_starts_from_the_first_button()
+    {
+        var ui = new UiFixture();
+        ui.InputArea();
+        var log = new List<string>();
+        UiPanel panel = Panel(ui, "panel");
+        UiButton first = Button(panel.SceneObject, "first", log);
+        Button(panel.SceneObject, "second", log);
+        panel.SceneObject.Switch(true);
+        Key(ui, EditKey.Tab);
+        Key(ui, EditKey.Tab);
+        Component? ringed = ui.World.Panels.FocusRingTarget;
+
+        ui.Tap(900f, 1800f);
+        Component? afterPress = ui.World.Panels.FocusRingTarget;
+        Key(ui, EditKey.Tab);
+
+        Assert.Equal(("second", (Component?)null, first), (ringed?.SceneObject.Name, afterPress, ui.World.Panels.FocusRingTarget));
+    }
+
     private static void Key(UiFixture ui, EditKey key, bool shift = false)
     {
         ui.World.Keyboard.Press(key, shift);
