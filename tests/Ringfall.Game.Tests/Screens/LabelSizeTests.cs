@@ -1,12 +1,15 @@
 using System.Numerics;
+using Ringfall.Engine.Objects;
 using Ringfall.Engine.UI;
+using Ringfall.Game.PlatformServices;
+using Ringfall.Game.PlatformServices.HouseAds;
 using Ringfall.Game.Screens;
 
 namespace Ringfall.Game.Tests.Screens;
 
 /// <summary>
-/// Every label of the HUD and of each panel, as the layout places it in a 540 x 960 window, is at least 12 px
-/// high: its capital letters, which in the game's bold font stand 0.73 of the font size.
+/// Every label of the HUD, of each panel and of the house adverts, as the layout places it in a 540 x 960 window,
+/// is at least 12 px high: its capital letters, which in the game's bold font stand 0.73 of the font size.
 /// </summary>
 public sealed class LabelSizeTests : HudFixture
 {
@@ -60,6 +63,18 @@ public sealed class LabelSizeTests : HudFixture
         View.OnbtnCloseExit();
         View.ShowOver();
         Look("game over");
+
+        // The house adverts, as the advert service makes them for this window.
+        World.Viewport.Width = (int)Window.X;
+        World.Viewport.Height = (int)Window.Y;
+        SceneObject banner = HouseAdArt.Banner(World, new BannerSize((int)Window.X, (int)MathF.Round(Window.X * 0.14f)), BannerPosition.Bottom);
+        Look("banner");
+        banner.Destroy();
+        SceneObject interstitial = HouseFullScreenArt.Interstitial(World, out _, out _, out _);
+        Look("interstitial");
+        interstitial.Destroy();
+        HouseFullScreenArt.Rewarded(World, out _, out _);
+        Look("rewarded video");
 
         Assert.Empty(small.Distinct());
     }

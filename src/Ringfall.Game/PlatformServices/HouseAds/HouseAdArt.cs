@@ -34,12 +34,12 @@ internal static class HouseAdArt
         return root;
     }
 
-    /// <summary>The small "Ad" mark every advert carries.</summary>
-    public static void Badge(Transform parent, Vector2 anchor, Vector2 position, float scale = 1f)
+    /// <summary>The small "Ad" mark every advert carries; at its own size its letters stand 12 px high in a 540 x 960 window.</summary>
+    public static void Badge(Transform parent, Vector2 anchor, Vector2 position)
     {
-        SceneObject badge = HudWidgets.Node(parent, "AdBadge", new Vector2(78f, 44f) * scale, anchor, position);
-        HudWidgets.Paint(badge, Amber, 12f * scale);
-        HudWidgets.Label(badge.Transform, "Text", "Ad", 30f * scale, new Vector2(78f, 44f) * scale, HudWidgets.Center, Vector2.Zero, Night);
+        SceneObject badge = HudWidgets.Node(parent, "AdBadge", new Vector2(86f, 48f), anchor, position);
+        HudWidgets.Paint(badge, Amber, 12f);
+        HudWidgets.Label(badge.Transform, "Text", "Ad", 33f, new Vector2(86f, 48f), HudWidgets.Center, Vector2.Zero, Night);
     }
 
     /// <summary>A little tower of rings on a pole with a ball on top; the top ring shows its glassy part.</summary>
@@ -103,7 +103,7 @@ internal static class HouseAdArt
         UiImage pillFace = HudWidgets.Paint(pill, Amber, height * 0.27f);
         pillFace.GradientBottom = AmberDeep;
         HudWidgets.Label(pill.Transform, "Text", "PLAY", height * 0.27f, new Vector2(height * 1.45f, height * 0.54f), HudWidgets.Center, Vector2.Zero, Night);
-        Badge(strip.Transform, HudWidgets.TopLeft, new Vector2(50f, -34f), 1.1f); // its "Ad" 12 px high at 540 x 960
+        Badge(strip.Transform, HudWidgets.TopLeft, new Vector2(50f, -34f));
         return root;
     }
 }
