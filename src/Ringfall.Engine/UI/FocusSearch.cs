@@ -5,8 +5,8 @@ namespace Ringfall.Engine.UI;
 
 /// <summary>
 /// The widget an arrow key moves the focus to: among those whose centre lies ahead in the arrow's direction, first
-/// those straight ahead (overlapping the focused widget sideways), the nearest along the arrow; else the nearest
-/// along the arrow with a sideways offset counting double. So Down in a grid goes to the cell below rather than to
+/// those straight ahead (overlapping the focused widget sideways), the nearest along the arrow; else those no further
+/// to the side than ahead, then any, the nearest along the arrow with a sideways offset counting double. So Down in a grid goes to the cell below rather than to
 /// the next row's far end, Down in a form goes to the next row's button even when it is wider or set aside, and a
 /// row of buttons side by side is walked by Left and Right.
 /// </summary>
@@ -26,7 +26,7 @@ internal static class FocusSearch
         Vector2 along = Vector2.Normalize(direction);
         var across = new Vector2(-along.Y, along.X);
         Component? best = null;
-        bool bestStraight = false;
+        int bestRank = int.MaxValue;
         float bestScore = float.PositiveInfinity;
         foreach (Component candidate in candidates)
         {
@@ -45,12 +45,15 @@ internal static class FocusSearch
 
             float sideways = MathF.Abs(Vector2.Dot(offset, across));
             bool straight = OverlapSideways(origin, rect, along);
+            // Straight ahead first, then what lies more ahead than aside, and only then anything ahead at all, so
+            // the focus never sticks while something lies that way.
+            int rank = straight ? 0 : sideways <= ahead ? 1 : 2;
             // Straight ahead, the sideways offset only breaks ties.
             float score = ahead + ((straight ? 0.001f : SidewaysWeight) * sideways);
-            if ((straight && !bestStraight) || (straight == bestStraight && score < bestScore))
+            if (rank < bestRank || (rank == bestRank && score < bestScore))
             {
                 bestScore = score;
-                bestStraight = straight;
+                bestRank = rank;
                 best = candidate;
             }
         }

@@ -16,15 +16,17 @@ public sealed class SpatialFocusTests : HudFixture
         UiButton[] cells = View.Skin.Find<SkinView>()!.btns;
         TabTo(cells[0]);
 
-        List<int> seen = [];
-        foreach (EditKey arrow in new[] { EditKey.Right, EditKey.Down, EditKey.Down, EditKey.Left, EditKey.Up, EditKey.Left })
+        List<string> seen = [];
+        EditKey[] arrows = [EditKey.Right, EditKey.Down, EditKey.Down, EditKey.Left, EditKey.Up, EditKey.Left, EditKey.Right, EditKey.Right, EditKey.Right, EditKey.Right];
+        foreach (EditKey arrow in arrows)
         {
             Key(arrow);
-            seen.Add(Array.IndexOf(cells, World.Panels.FocusRingTarget));
+            seen.Add(World.Panels.FocusRingTarget!.SceneObject.Name);
         }
 
-        // Four to a row: right to 1, down to 5 and 9, left to 8, up to 4, and at the left edge it stays.
-        Assert.Equal([1, 5, 9, 8, 4, 4], seen);
+        // Four to a row: right to 1, down to 5 and 9, left to 8, up to 4; at the row's left edge it stays, and past
+        // its right end the close button, up and to the right, is all that lies that way.
+        Assert.Equal(["Skin1", "Skin5", "Skin9", "Skin8", "Skin4", "Skin4", "Skin5", "Skin6", "Skin7", "btnClose"], seen);
     }
 
     [Fact]
