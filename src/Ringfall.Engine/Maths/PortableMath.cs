@@ -25,13 +25,13 @@ public static class PortableMath
         Quaternion.Normalize((from * (1f - t)) + (to * t));
 
     /// <summary>A point through the matrix, its translation included.</summary>
-    public static Vector3 TransformPoint(Vector3 p, in Matrix4x4 m) => new(
+    public static Vector3 PointThrough(Vector3 p, in Matrix4x4 m) => new(
         (p.X * m.M11) + (p.Y * m.M21) + (p.Z * m.M31) + m.M41,
         (p.X * m.M12) + (p.Y * m.M22) + (p.Z * m.M32) + m.M42,
         (p.X * m.M13) + (p.Y * m.M23) + (p.Z * m.M33) + m.M43);
 
     /// <summary>A direction through the matrix: rotation and scale, no translation.</summary>
-    public static Vector3 TransformDirection(Vector3 d, in Matrix4x4 m) => new(
+    public static Vector3 DirectionThrough(Vector3 d, in Matrix4x4 m) => new(
         (d.X * m.M11) + (d.Y * m.M21) + (d.Z * m.M31),
         (d.X * m.M12) + (d.Y * m.M22) + (d.Z * m.M32),
         (d.X * m.M13) + (d.Y * m.M23) + (d.Z * m.M33));

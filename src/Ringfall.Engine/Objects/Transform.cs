@@ -157,12 +157,12 @@ public sealed class Transform
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-    public Vector3 ToWorldPoint(Vector3 local) => PortableMath.TransformPoint(local, WorldMatrix);
+    public Vector3 ToWorldPoint(Vector3 local) => PortableMath.PointThrough(local, WorldMatrix);
 
     public Vector3 ToLocalPoint(Vector3 world)
     {
         PortableMath.Invert(WorldMatrix, out Matrix4x4 inverse);
-        return PortableMath.TransformPoint(world, inverse);
+        return PortableMath.PointThrough(world, inverse);
     }
 
     public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);

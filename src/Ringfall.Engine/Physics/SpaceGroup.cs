@@ -310,7 +310,7 @@ internal sealed class SpaceGroup
         }
 
         ref readonly Matrix4x4 inverse = ref ToLocal();
-        Vector3 centre = PortableMath.TransformPoint((c.BoundsMin + c.BoundsMax) * 0.5f, inverse);
+        Vector3 centre = PortableMath.PointThrough((c.BoundsMin + c.BoundsMax) * 0.5f, inverse);
         Vector3 half = (c.BoundsMax - c.BoundsMin) * 0.5f;
         float x = (MathF.Abs(inverse.M11) * half.X) + (MathF.Abs(inverse.M21) * half.Y) + (MathF.Abs(inverse.M31) * half.Z);
         float y = (MathF.Abs(inverse.M12) * half.X) + (MathF.Abs(inverse.M22) * half.Y) + (MathF.Abs(inverse.M32) * half.Z);

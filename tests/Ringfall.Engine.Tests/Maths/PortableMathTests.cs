@@ -26,12 +26,12 @@ public sealed class PortableMathTests
         Matrix4x4 parent = Matrix4x4.CreateFromQuaternion(Euler.ToRotation(10f, 20f, 30f)) * Matrix4x4.CreateTranslation(0f, -0.18f, 0f);
 
         AssertClose(local * parent, PortableMath.Multiply(local, parent));
-        AssertClose(Vector3.Transform(point, local), PortableMath.TransformPoint(point, local));
-        AssertClose(Vector3.TransformNormal(point, local), PortableMath.TransformDirection(point, local));
+        AssertClose(Vector3.Transform(point, local), PortableMath.PointThrough(point, local));
+        AssertClose(Vector3.TransformNormal(point, local), PortableMath.DirectionThrough(point, local));
         Assert.True(PortableMath.Invert(local, out Matrix4x4 inverse));
         Matrix4x4.Invert(local, out Matrix4x4 expected);
         AssertClose(expected, inverse);
-        AssertClose(point, PortableMath.TransformPoint(PortableMath.TransformPoint(point, local), inverse));
+        AssertClose(point, PortableMath.PointThrough(PortableMath.PointThrough(point, local), inverse));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class PortableMathTests
 
         var row = new Matrix4x4(JustOverOne, 0f, 0f, 1f, 0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
 
-        Assert.Equal(0f, PortableMath.TransformPoint(p, m).X);
+        Assert.Equal(0f, PortableMath.PointThrough(p, m).X);
         Assert.Equal(0f, PortableMath.Multiply(row, m).M11);
         // 4098 * (1 - t) is exactly -SquareRounded for this t.
         Assert.Equal(0f, PortableMath.Lerp(4098f, JustOverOne, JustOverOne));
